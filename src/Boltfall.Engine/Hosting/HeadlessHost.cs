@@ -1,0 +1,105 @@
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Serilog;
+using Serilog.Core;
+
+namespace Boltfall.Engine.Hosting;
+
+/// <summary>
+/// Runs the loop with no window and no GPU on a manual clock, one fixed delta per frame.
+/// Tests, benchmarks and the tools drive it frame by frame.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(ILogger? log = null, float fixedDelta = 1f / 60f, IFrameRenderer? renderer = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fixedDelta);
+        FixedDelta = fixedDelta;
+        Clock = new ManualClock();
+        Loop = new EngineLoop(Clock, log ?? Logger.None, renderer);
+    }
+
+    public ManualClock Clock { get; }
+
+    public EngineLoop Loop { get; }
+
+    public float FixedDelta { get; }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(FixedDelta);
+            Loop.RunFrame(FixedDelta);
+        }
+    }
+
+    /// <summary>Runs frames until the predicate holds; fails with the description after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> predicate, int maxFrames, string description = "the condition")
+    {
+        for (var frames = 0; frames <= maxFrames; frames++)
+        {
+            if (predicate())
+            {
+                return frames;
+            }
+            if (frames < maxFrames)
+            {
+                RunFrames(1);
+            }
+        }
+        throw new TimeoutException($"Waited {maxFrames} frames for {description}.");
+    }
+
+    /// <summary>Runs frames until the task ends and gives its result (or throws its error).</summary>
+    public T Await<T>(Task<T> task, int maxFrames = 600)
+    {
+        RunUntil(() => task.IsCompleted, maxFrames, "a task to finish");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Await(Task task, int maxFrames = 600)
+    {
+        RunUntil(() => task.IsCompleted, maxFrames, "a task to finish");
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Queues a tap at a screen point: down on the next frame, up on the one after.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        Loop.Input.QueuePress(screenPoint);
+        Loop.Input.QueueRelease(screenPoint);
+    }
+
+    /// <summary>Queues a tap on the centre of a UI node or, for a world node, where the main camera sees it.</summary>
+    public void PressOn(Node node) => Tap(ScreenPointOf(node));
+
+    public Vector2 ScreenPointOf(Node node)
+    {
+        if (node.Transform is RectTransform rect)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            rect.GetWorldCorners(corners);
+            return ReferenceFrame.CanvasToScreen((corners[0] + corners[2]) / 2f);
+        }
+        var camera = MainCamera() ?? throw new InvalidOperationException($"No camera sees world node '{node.Name}'.");
+        var position = node.Transform.Position;
+        return camera.WorldToScreen(new Vector2(position.X, position.Y));
+    }
+
+    private Camera? MainCamera()
+    {
+        foreach (var scene in Loop.Scenes.All)
+        {
+            foreach (var camera in scene.FindComponents<Camera>())
+            {
+                if (camera.IsMain && !camera.IsOverlay)
+                {
+                    return camera;
+                }
+            }
+        }
+        return null;
+    }
+}

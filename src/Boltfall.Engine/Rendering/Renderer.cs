@@ -1,0 +1,18 @@
+using Boltfall.Engine.Core;
+
+namespace Boltfall.Engine.Rendering;
+
+/// <summary>
+/// A world-space drawable. The pipeline draws renderers by sorting layer, then order in layer, then
+/// tree order, through each camera whose culling mask holds the node's layer.
+/// </summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Index of the sorting layer; higher layers draw on top.</summary>
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Draws in the node's local space; the world matrix is the node's.</summary>
+    public abstract void Draw(IDrawContext context);
+}
