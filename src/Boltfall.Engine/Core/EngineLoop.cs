@@ -87,6 +87,24 @@ public sealed class EngineLoop
 
     public void Render() => _renderer.Render(this);
 
+    /// <summary>
+    /// Calls into the loop from outside a frame (a host starting its first scene, a test): the call runs
+    /// with the loop's context, so every await inside it resumes on the loop.
+    /// </summary>
+    public T Enter<T>(Func<T> call)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Scheduler.Context);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     /// <summary>Tells every live component that the application went to the background or came back.</summary>
     public void SetPaused(bool paused)
     {

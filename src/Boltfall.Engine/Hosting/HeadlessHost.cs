@@ -52,15 +52,17 @@ public sealed class HeadlessHost
         throw new TimeoutException($"Waited {maxFrames} frames for {description}.");
     }
 
-    /// <summary>Runs frames until the task ends and gives its result (or throws its error).</summary>
-    public T Await<T>(Task<T> task, int maxFrames = 600)
+    /// <summary>Starts the work on the loop, runs frames until it ends and gives its result (or throws its error).</summary>
+    public T Await<T>(Func<Task<T>> start, int maxFrames = 600)
     {
+        var task = Loop.Enter(start);
         RunUntil(() => task.IsCompleted, maxFrames, "a task to finish");
         return task.GetAwaiter().GetResult();
     }
 
-    public void Await(Task task, int maxFrames = 600)
+    public void Await(Func<Task> start, int maxFrames = 600)
     {
+        var task = Loop.Enter(start);
         RunUntil(() => task.IsCompleted, maxFrames, "a task to finish");
         task.GetAwaiter().GetResult();
     }

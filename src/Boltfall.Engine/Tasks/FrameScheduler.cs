@@ -6,7 +6,8 @@ namespace Boltfall.Engine.Tasks;
 /// <summary>
 /// The frame loop's task queue. Waits (next frame, delays, conditions, end of frame) and posted
 /// continuations resume only while the loop drains them, in (due, sequence) order; each drain runs only
-/// what was queued before it began, so a continuation that queues itself again waits for the next frame.
+/// what was queued before it began, so a continuation that queues itself again waits for the next frame,
+/// and no wait resumes in the frame it was made in.
 /// </summary>
 public sealed class FrameScheduler
 {
@@ -73,29 +74,29 @@ public sealed class FrameScheduler
     /// <summary>Runs what became due this frame: frame waits, timers, conditions, then posted callbacks.</summary>
     internal void RunDue()
     {
-        var frameCount = _frames.Count;
-        for (var i = 0; i < frameCount && _frames.TryDequeue(out var waiter, out _); i++)
+        var frame = _time.FrameCount;
+        while (_frames.TryPeek(out var waiter, out _) && waiter.Frame < frame)
         {
+            _frames.Dequeue();
             waiter.Complete();
         }
         for (var timeBase = 0; timeBase < _timers.Length; timeBase++)
         {
             var queue = _timers[timeBase];
             var now = Now((TimeBase)timeBase) + 1e-9;
-            var limit = queue.Count;
-            for (var i = 0; i < limit && queue.TryPeek(out var waiter, out var key) && key.Due <= now; i++)
+            // Entries queued this frame sort after every earlier due one, so stopping at the first ends the pass.
+            while (queue.TryPeek(out var waiter, out var key) && key.Due <= now && waiter.Frame < frame)
             {
                 queue.Dequeue();
                 waiter.Complete();
             }
         }
-        // Conditions added while these run wait for the next frame.
         var pending = _conditions.Count;
         var index = 0;
         for (var i = 0; i < pending; i++)
         {
             var (condition, waiter) = _conditions[index];
-            if (Holds(condition, waiter))
+            if (waiter.Frame < frame && Holds(condition, waiter))
             {
                 _conditions.RemoveAt(index);
                 waiter.Complete();
@@ -175,7 +176,7 @@ public sealed class FrameScheduler
     private Waiter NewWaiter(CancellationToken cancellation)
     {
         _sequence++;
-        return new Waiter(cancellation);
+        return new Waiter(_time.FrameCount, cancellation);
     }
 
     /// <summary>One pending wait. Completion and cancellation both resolve the task exactly once.</summary>
@@ -185,8 +186,9 @@ public sealed class FrameScheduler
         private readonly CancellationTokenRegistration _registration;
         private readonly CancellationToken _cancellation;
 
-        public Waiter(CancellationToken cancellation)
+        public Waiter(long frame, CancellationToken cancellation)
         {
+            Frame = frame;
             _cancellation = cancellation;
             if (cancellation.CanBeCanceled)
             {
@@ -195,6 +197,9 @@ public sealed class FrameScheduler
         }
 
         public Task Task => _source.Task;
+
+        /// <summary>The frame it was queued in; a wait never resumes in that same frame.</summary>
+        public long Frame { get; }
 
         public void Complete()
         {
