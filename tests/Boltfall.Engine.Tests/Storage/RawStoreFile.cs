@@ -1,0 +1,38 @@
+using Microsoft.Data.Sqlite;
+
+namespace Boltfall.Engine.Tests.Storage;
+
+/// <summary>Reaches into a store's SQLite file directly, as a damaged disk or a curious player would.</summary>
+internal static class RawStoreFile
+{
+    public static void Execute(string path, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = Connect(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+        command.ExecuteNonQuery();
+    }
+
+    public static string ReadValue(string path, string key)
+    {
+        using var connection = Connect(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM preferences WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return (string)command.ExecuteScalar()!;
+    }
+
+    public static void WriteValue(string path, string key, string value) =>
+        Execute(path, "UPDATE preferences SET value = $value WHERE key = $key", ("$key", key), ("$value", value));
+
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+}
