@@ -66,10 +66,10 @@ public sealed class SceneScopeTests
         var level = new LevelScene(rootHost.Scope);
         host.Loop.Scenes.Register(level);
 
-        var scene = host.Await(host.Loop.Scenes.LoadAsync("Level"));
+        var scene = host.Await(() => host.Loop.Scenes.LoadAsync("Level"));
         host.RunFrames(3);
         var board = level.Host!.Scope.Resolve<LevelTicker>().Board;
-        host.Await(host.Loop.Scenes.UnloadAsync(scene));
+        host.Await(() => host.Loop.Scenes.UnloadAsync(scene));
         var ticks = rootHost.Scope.Resolve<Ticks>();
         var levelTicksAtUnload = ticks.Level;
         var rootTicksAtUnload = ticks.Root;

@@ -1,0 +1,37 @@
+namespace Norvale_UI;
+
+/// <summary>Every screen of the game; each member is named exactly like the screen class it keys.</summary>
+public enum UIType
+{
+    MessageModal = 0,
+    WaitingSpinner = 1,
+    Setting_Modal = 2,
+    UICustomBase = 3,
+    Common_Modal = 4,
+    UIMetaTutorial = 5,
+    UICollection = 6,
+    UICollectionBoost = 7,
+    UICollectionReceive = 8,
+    UICollectionReveal = 9,
+    UICollectionReward = 10,
+    UILuckyPackPopup = 11,
+    UIPiggyBankPopup = 12,
+    UIRoulette = 13,
+    UIGameAllClear = 14,
+    UIGameClear = 15,
+    UIGameContinue = 16,
+    UIGimmickReveal = 17,
+    UIHardEffective = 18,
+    UIHeartRefilOnce = 19,
+    UIPetShop = 20,
+    UIAdRemovePopup = 21,
+    UIRatingReview = 22,
+    UIDailyReward = 23,
+    UIGotoLobby = 24,
+    UIHeartCharge = 25,
+    UIHeartChargeBase = 26,
+    UINewItem = 27,
+    PurchaseItem = 28,
+    UIGiveUpOutLobby = 29,
+    UIStore = 30,
+}
