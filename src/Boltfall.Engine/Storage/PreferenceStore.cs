@@ -117,6 +117,23 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Keeps a value that cannot be used under another key, as the plain text it was stored as (ciphertext
+    /// stays ciphertext), and removes the original key. Nothing is lost, and the aside copy no longer
+    /// counts as an encrypted value. Does nothing when the key is absent.
+    /// </summary>
+    public void MoveAside(string key, string asideKey)
+    {
+        ArgumentNullException.ThrowIfNull(asideKey);
+        ThrowIfDisposed();
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return;
+        }
+        Set(asideKey, new PreferenceValue(PreferenceKind.String, Convert.ToString(value.Data, System.Globalization.CultureInfo.InvariantCulture)!));
+        DeleteKey(key);
+    }
+
     public void DeleteAll()
     {
         ThrowIfDisposed();

@@ -170,6 +170,32 @@ public sealed class EncryptedPreferenceTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_value_moved_aside_is_kept_as_its_text_and_frees_the_key_for_new_values()
+    {
+        SaveSecret();
+        string sealedText;
+        using (var raw = Open())
+        {
+            raw.MoveAside("purchase", "probe");
+            sealedText = raw.GetString("probe");
+        }
+        File.Delete(KeyPath);
+
+        using (var store = Open())
+        {
+            store.MoveAside("purchase", "purchase.aside");
+            store.SetEncryptedString("purchase", "again");
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(sealedText, reopened.GetString("purchase.aside"));
+        Assert.DoesNotContain(Secret, sealedText);
+        Assert.Equal(EncryptedStringResult.Found, reopened.TryGetEncryptedString("purchase", out var value));
+        Assert.Equal("again", value);
+    }
+
+    [Fact]
     public void A_garbled_key_file_with_nothing_sealed_under_it_is_moved_aside_and_replaced()
     {
         File.WriteAllText(KeyPath, "garbage");
