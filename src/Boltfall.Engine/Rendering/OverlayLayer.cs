@@ -8,7 +8,8 @@ namespace Boltfall.Engine.Rendering;
 /// </summary>
 public abstract class OverlayLayer : Component
 {
-    public abstract int SortOrder { get; }
+    /// <summary>Draw roots draw in ascending order; a layer may override it to derive its order.</summary>
+    public virtual int SortOrder { get; set; }
 
     /// <summary>False for a layer drawn by an enclosing one.</summary>
     public abstract bool IsDrawRoot { get; }

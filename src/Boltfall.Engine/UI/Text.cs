@@ -1,0 +1,104 @@
+using Boltfall.Engine.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace Boltfall.Engine.UI;
+
+/// <summary>
+/// A string drawn in the node's rect: aligned, optionally word-wrapped, and with <see cref="AutoSize"/>
+/// shrunk between <see cref="MinFontSize"/> and <see cref="FontSize"/> so that it stays inside the rect.
+/// An outline is drawn as offset copies beneath the text.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private FontTextMeasurer? _fontMeasurer;
+    private TextLayout? _layout;
+    private TextLayoutRequest _laidOut;
+
+    public Font? Font { get; set; }
+
+    /// <summary>Measures instead of the font when set (layout without a loaded font).</summary>
+    public ITextMeasurer? Measurer { get; set; }
+
+    public string Value { get; set; } = "";
+
+    public float FontSize { get; set; } = 40f;
+
+    public float MinFontSize { get; set; } = 16f;
+
+    public bool AutoSize { get; set; }
+
+    public bool Wrap { get; set; }
+
+    public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Outline thickness in canvas pixels; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The lines as they are drawn now; laid out again whenever the text, its settings or its rect change.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var request = new TextLayoutRequest(Measurer ?? FontMeasurer(), Value, FontSize, MinFontSize, AutoSize, Wrap,
+                HorizontalAlignment, VerticalAlignment, RectTransform.Rect);
+            if (_layout is null || request != _laidOut)
+            {
+                _layout = TextLayout.Create(request);
+                _laidOut = request;
+            }
+            return _layout;
+        }
+    }
+
+    protected override void OnDraw(IDrawContext context, float alpha)
+    {
+        if (Font is not { } font)
+        {
+            return;
+        }
+        var layout = Layout;
+        var world = RectTransform.WorldMatrix;
+        if (OutlineWidth > 0f)
+        {
+            var outline = Shade(OutlineColor, alpha);
+            foreach (var line in layout.Lines)
+            {
+                foreach (var direction in OutlineDirections)
+                {
+                    DrawLine(context, font, layout.FontSize, line, line.Baseline + direction * OutlineWidth, world, outline);
+                }
+            }
+        }
+        var fill = Shade(Color, alpha);
+        foreach (var line in layout.Lines)
+        {
+            DrawLine(context, font, layout.FontSize, line, line.Baseline, world, fill);
+        }
+    }
+
+    private static void DrawLine(IDrawContext context, Font font, float size, TextLine line, Vector2 at, Matrix world, Color color) =>
+        context.DrawText(font, size, line.Value, Matrix.CreateTranslation(at.X, at.Y, 0f) * world, color);
+
+    private FontTextMeasurer? FontMeasurer()
+    {
+        if (Font is null)
+        {
+            return null;
+        }
+        if (_fontMeasurer?.Font != Font)
+        {
+            _fontMeasurer = new FontTextMeasurer(Font);
+        }
+        return _fontMeasurer;
+    }
+}

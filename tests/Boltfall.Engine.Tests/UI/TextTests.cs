@@ -1,0 +1,114 @@
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Hosting;
+using Boltfall.Engine.Rendering;
+using Boltfall.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Boltfall.Engine.Tests.UI;
+
+public sealed class TextTests
+{
+    private const string QuicksandPath = "/usr/share/fonts/truetype/quicksand/Quicksand-Regular.ttf";
+
+    private static Text Label(float width, float height, Action<Text> configure)
+    {
+        var node = new Node("label", ui: true);
+        node.RectTransform.SizeDelta = new Vector2(width, height);
+        var text = node.AddComponent(new Text { Measurer = new MonospaceMeasurer() });
+        configure(text);
+        return text;
+    }
+
+    [Theory]
+    // Each character is half the size wide, each line the size tall.
+    [InlineData("Play", 300f, 100f, 40f, false, false, 40f, "Play")]
+    [InlineData("ABCDEFGHIJ", 100f, 100f, 40f, true, false, 20f, "ABCDEFGHIJ")]
+    [InlineData("ABCDEFGHIJKLMNOPQRST", 100f, 100f, 40f, true, false, 15f, "ABCDEFGHIJKLMNOPQRST")]
+    [InlineData("aaaa bbbb cccc", 100f, 200f, 40f, false, true, 40f, "aaaa|bbbb|cccc")]
+    [InlineData("aaaa bbbb cccc", 100f, 100f, 40f, true, true, 33f, "aaaa|bbbb|cccc")]
+    [InlineData("aaaa bbbb cccc", 100f, 60f, 40f, true, true, 22f, "aaaa bbbb|cccc")]
+    [InlineData("abcdefghij", 100f, 200f, 40f, false, true, 40f, "abcde|fghij")]
+    [InlineData("one\ntwo", 300f, 100f, 40f, true, false, 40f, "one|two")]
+    [InlineData("one\nthree", 300f, 60f, 40f, true, false, 30f, "one|three")]
+    public void Auto_size_shrinks_until_the_wrapped_text_fits(
+        string value, float width, float height, float fontSize, bool autoSize, bool wrap, float expectedSize, string expectedLines)
+    {
+        var text = Label(width, height, t =>
+        {
+            t.Value = value;
+            t.FontSize = fontSize;
+            t.MinFontSize = 15f;
+            t.AutoSize = autoSize;
+            t.Wrap = wrap;
+        });
+
+        var layout = text.Layout;
+
+        Assert.Equal(expectedSize, layout.FontSize);
+        Assert.Equal(expectedLines, string.Join("|", layout.Lines.Select(l => l.Value)));
+    }
+
+    [Theory]
+    // "abcd" at 20 is 40 wide, its line 20 tall with the baseline 16 below the top, in a 200×100 rect around the origin.
+    [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, -100f, 34f)]
+    [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, -20f, -6f)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 60f, -46f)]
+    public void Alignment_places_the_baseline_in_the_rect(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
+    {
+        var text = Label(200f, 100f, t =>
+        {
+            t.Value = "abcd";
+            t.FontSize = 20f;
+            t.HorizontalAlignment = horizontal;
+            t.VerticalAlignment = vertical;
+        });
+
+        Assert.Equal(new Vector2(x, y), Assert.Single(text.Layout.Lines).Baseline);
+    }
+
+    [Fact]
+    public void Text_lays_out_again_when_its_rect_changes()
+    {
+        var text = Label(300f, 200f, t =>
+        {
+            t.Value = "aaaa bbbb";
+            t.FontSize = 20f;
+            t.Wrap = true;
+        });
+        Assert.Single(text.Layout.Lines);
+
+        text.RectTransform.SizeDelta = new Vector2(80f, 200f);
+
+        Assert.Equal(2, text.Layout.Lines.Count);
+    }
+
+    [Fact]
+    public void With_the_real_font_auto_size_keeps_every_line_inside_the_box_and_draws_the_outline_beneath()
+    {
+        var font = new Font("Quicksand", [File.ReadAllBytes(QuicksandPath)]);
+        var host = new HeadlessHost();
+        var root = Ui.Root(host.Loop.Scenes.Persistent, "UI");
+        var label = Ui.Panel(root.Node, "label").Size(300f, 120f)
+            .Text(font, "Watch a short video to get three more screw slots", 60f, Color.White)
+            .With<Text>(t =>
+            {
+                t.Wrap = true;
+                t.AutoSize = true;
+                t.OutlineWidth = 3f;
+            })
+            .Get<Text>();
+
+        var layout = label.Layout;
+        Assert.InRange(layout.FontSize, label.MinFontSize, 59f);
+        Assert.InRange(layout.Lines.Count * font.LineHeight(layout.FontSize), 0f, 120f);
+        Assert.All(layout.Lines, line => Assert.InRange(font.Measure(line.Value, layout.FontSize).X, 0f, 300f));
+
+        var context = new RecordingDrawContext();
+        root.Get<Canvas>().DrawOverlay(context);
+        var lines = layout.Lines.Count;
+        Assert.Equal(lines * 9, context.Calls.Count);
+        Assert.All(context.Calls.Take(lines * 8), call => Assert.Equal(Color.Black, call.Color));
+        Assert.Equal(layout.Lines.Select(l => l.Value), context.Calls.Skip(lines * 8).Select(call => call.Text));
+        Assert.All(context.Calls.Skip(lines * 8), call => Assert.Equal(Color.White, call.Color));
+    }
+}
