@@ -1,5 +1,5 @@
 using Boltfall.Engine.Audio;
-using Boltfall.Engine.Tests.Support;
+using Boltfall.Testing;
 using Microsoft.Xna.Framework.Audio;
 using Serilog.Events;
 

@@ -2,7 +2,7 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Tasks;
-using Boltfall.Engine.Tests.Support;
+using Boltfall.Testing;
 using Microsoft.Extensions.DependencyInjection;
 using Serilog.Events;
 

@@ -1,5 +1,5 @@
 using Boltfall.Engine.Storage;
-using Boltfall.Engine.Tests.Support;
+using Boltfall.Testing;
 using Microsoft.Data.Sqlite;
 using Serilog.Core;
 using Serilog.Events;

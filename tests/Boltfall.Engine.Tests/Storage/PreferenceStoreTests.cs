@@ -1,5 +1,5 @@
 using Boltfall.Engine.Storage;
-using Boltfall.Engine.Tests.Support;
+using Boltfall.Testing;
 using Serilog.Core;
 
 namespace Boltfall.Engine.Tests.Storage;

@@ -1,4 +1,4 @@
-namespace Boltfall.Engine.Tests.Support;
+namespace Boltfall.Testing;
 
 /// <summary>A fresh directory under the system's temp folder, deleted with everything in it on dispose.</summary>
 public sealed class TempDirectory : IDisposable

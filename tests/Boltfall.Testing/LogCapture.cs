@@ -3,7 +3,7 @@ using Serilog;
 using Serilog.Core;
 using Serilog.Events;
 
-namespace Boltfall.Engine.Tests.Support;
+namespace Boltfall.Testing;
 
 /// <summary>A logger whose events land in a list that tests can inspect.</summary>
 public sealed class LogCapture : ILogEventSink
