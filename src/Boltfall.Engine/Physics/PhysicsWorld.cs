@@ -1,19 +1,173 @@
 using Boltfall.Engine.Core;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Boltfall.Engine.Physics;
 
-/// <summary>The physics of one scene.</summary>
+/// <summary>
+/// The physics of one scene, over an Aether world. Units are world units (about 100 reference pixels), y-up.
+/// Each fixed step: nodes moved by code push their bodies, the world steps, moving bodies write their nodes,
+/// then trigger enter and exit go out on the frame loop.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly Scene _scene;
+    /// <summary>A layer mask that selects every layer.</summary>
+    public const uint AllLayers = uint.MaxValue;
 
-    internal PhysicsWorld(Scene scene) => _scene = scene;
+    private readonly World _world;
+    private readonly TriggerTracker _triggers;
+    private readonly OverlapQuery _overlap;
+    private readonly List<NodeBody> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly List<HingeJoint> _joints = [];
+    private readonly List<Collider> _nodeColliders = [];
+    private Body? _ground;
+    private bool _disposed;
+
+    internal PhysicsWorld(Scene scene)
+    {
+        _world = new World(new Vector2(0f, -9.81f));
+        _triggers = new TriggerTracker(scene.Loop);
+        _overlap = new OverlapQuery(_world);
+        _world.ContactManager.ContactFilter = Rules.ShouldCollide;
+        _world.ContactManager.BeginContact = _triggers.OnBeginContact;
+        _world.ContactManager.EndContact = _triggers.OnEndContact;
+    }
+
+    /// <summary>Gravity in units per second squared; each body scales it by its <see cref="Rigidbody.GravityScale"/>.</summary>
+    public Vector2 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    /// <summary>
+    /// The Aether world, for what this layer does not wrap (ray casts, other joints). Bodies and fixtures made
+    /// here directly are not synced with nodes.
+    /// </summary>
+    public World AetherWorld => _world;
+
+    internal CollisionRules Rules { get; } = new();
+
+    /// <summary>Sets whether colliders on layer <paramref name="a"/> touch those on layer <paramref name="b"/>; contacts already made follow.</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        Rules.SetLayerCollision(a, b, collide);
+        foreach (var collider in _colliders)
+        {
+            if (collider.Node.Layer == a || collider.Node.Layer == b)
+            {
+                collider.Refilter();
+            }
+        }
+    }
+
+    /// <summary>Makes one pair of colliders pass through each other (or touch again), whatever their layers.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        if (Rules.SetIgnored(a, b, ignore))
+        {
+            a.Refilter();
+            b.Refilter();
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders on the layers of <paramref name="layerMask"/>
+    /// whose shape lies within <paramref name="radius"/> of <paramref name="center"/>, triggers included; returns the count.
+    /// </summary>
+    public int OverlapCircle(Vector2 center, float radius, uint layerMask, List<Collider> results) =>
+        _overlap.Run(center, radius, layerMask, results);
+
+    /// <summary>Like <see cref="OverlapCircle"/> for the colliders whose shape contains the point.</summary>
+    public int OverlapPoint(Vector2 point, uint layerMask, List<Collider> results) =>
+        _overlap.Run(point, 0f, layerMask, results);
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _world.ContactManager.BeginContact = null;
+        _world.ContactManager.EndContact = null;
+        _world.Clear();
+        _triggers.Clear();
+        _bodies.Clear();
+        _colliders.Clear();
+        _joints.Clear();
+    }
 
     internal void Step(float seconds)
     {
-        _ = _scene;
-        _ = seconds;
+        if (_disposed)
+        {
+            return;
+        }
+        foreach (var body in _bodies)
+        {
+            body.PushPose();
+        }
+        foreach (var collider in _colliders)
+        {
+            collider.SyncNode();
+        }
+        foreach (var joint in _joints)
+        {
+            joint.Sync(_world, Ground);
+        }
+        foreach (var body in _bodies)
+        {
+            body.Rigidbody?.ApplyGravityScale(_world.Gravity);
+        }
+        _world.Step(seconds);
+        foreach (var body in _bodies)
+        {
+            body.PullPose();
+        }
+        _triggers.Dispatch();
     }
 
-    public void Dispose() { }
+    internal NodeBody CreateNodeBody(Transform transform, BodyType type, Rigidbody? rigidbody)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var body = new NodeBody(_world, transform, type, rigidbody);
+        _bodies.Add(body);
+        return body;
+    }
+
+    internal void RemoveNodeBody(NodeBody body)
+    {
+        _bodies.Remove(body);
+        body.Remove();
+    }
+
+    /// <summary>Moves the live colliders of a node to the body it now offers, after its rigidbody came or went.</summary>
+    internal void ReattachColliders(Node node)
+    {
+        _nodeColliders.Clear();
+        node.GetComponents(_nodeColliders);
+        foreach (var collider in _nodeColliders)
+        {
+            if (collider.IsLive)
+            {
+                collider.Reattach();
+            }
+        }
+        _nodeColliders.Clear();
+    }
+
+    internal void Register(Collider collider) => _colliders.Add(collider);
+
+    internal void Unregister(Collider collider) => _colliders.Remove(collider);
+
+    internal void Register(HingeJoint joint) => _joints.Add(joint);
+
+    internal void Unregister(HingeJoint joint) => _joints.Remove(joint);
+
+    /// <summary>A body with no shape at the origin: what a hinge with no connected body pins to.</summary>
+    private Body Ground => _ground ??= _world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
 }
