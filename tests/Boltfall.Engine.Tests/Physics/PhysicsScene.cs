@@ -20,7 +20,7 @@ internal sealed class PhysicsScene
     {
         Host = new HeadlessHost(new LoggerConfiguration().WriteTo.Sink(_errors).CreateLogger());
         Host.Loop.Scenes.Register(new EmptyScene());
-        Scene = Host.Await(StartOnLoop(() => Host.Loop.Scenes.LoadAsync(EmptyScene.SceneName)));
+        Scene = Host.Await(() => Host.Loop.Scenes.LoadAsync(EmptyScene.SceneName));
     }
 
     public HeadlessHost Host { get; }
@@ -43,7 +43,7 @@ internal sealed class PhysicsScene
 
     public void Unload()
     {
-        Host.Await(StartOnLoop(() => Host.Loop.Scenes.UnloadAsync(Scene)));
+        Host.Await(() => Host.Loop.Scenes.UnloadAsync(Scene));
         Assert.Empty(_errors.Messages);
     }
 
@@ -84,21 +84,6 @@ internal sealed class PhysicsScene
     }
 
     public static Vector2 PositionOf(Node node) => new(node.Transform.Position.X, node.Transform.Position.Y);
-
-    /// <summary>Starts a task under the loop's context, so it resumes on the frame loop and not on the test runner's threads.</summary>
-    private T StartOnLoop<T>(Func<T> start) where T : Task
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Host.Loop.Scheduler.Context);
-        try
-        {
-            return start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
 
     private sealed class EmptyScene : SceneDefinition
     {
