@@ -124,7 +124,8 @@ public sealed class AssetCatalogue
         }
         if (load is not { IsCompletedSuccessfully: true })
         {
-            throw new InvalidOperationException($"Asset {entry} is {(load is null ? "not loaded" : "still loading")}.");
+            var state = load is null ? "not loaded" : load.IsFaulted ? "failed to load" : "still loading";
+            throw new InvalidOperationException($"Asset {entry} is {state}.");
         }
         return Cast<T>(entry, load.Result);
     }
