@@ -360,7 +360,40 @@ public sealed class Node
         }
     }
 
-    internal void RefreshActivation()
+    internal void RefreshActivation() => RefreshActivation([this]);
+
+    /// <summary>
+    /// Brings the subtrees' active state up to date, then runs the hooks top-down. The whole state changes
+    /// first, so a hook (an OnCreate looking for a child's component) sees every relative as it now is.
+    /// </summary>
+    internal static void RefreshActivation(IReadOnlyList<Node> roots)
+    {
+        var changed = new List<(Node Node, bool Active)>();
+        foreach (var root in roots)
+        {
+            root.MarkActivation(changed);
+        }
+        foreach (var (node, active) in changed)
+        {
+            foreach (var component in node._components.ToArray())
+            {
+                if (node.ActiveInHierarchy != active)
+                {
+                    break; // a hook flipped the node back; that flip already handled the rest
+                }
+                if (active)
+                {
+                    node.Activate(component);
+                }
+                else
+                {
+                    node.Deactivate(component);
+                }
+            }
+        }
+    }
+
+    private void MarkActivation(List<(Node Node, bool Active)> changed)
     {
         var shouldBeActive = _activeSelf && !IsDestroyed
             && (Parent is not null ? Parent.ActiveInHierarchy : Scene?.IsLive == true);
@@ -369,24 +402,10 @@ public sealed class Node
             return;
         }
         ActiveInHierarchy = shouldBeActive;
-        foreach (var component in _components.ToArray())
+        changed.Add((this, shouldBeActive));
+        foreach (var child in _children)
         {
-            if (shouldBeActive)
-            {
-                Activate(component);
-            }
-            else
-            {
-                Deactivate(component);
-            }
-            if (ActiveInHierarchy != shouldBeActive)
-            {
-                return; // a hook flipped the node back; that flip already handled the rest
-            }
-        }
-        foreach (var child in _children.ToArray())
-        {
-            child.RefreshActivation();
+            child.MarkActivation(changed);
         }
     }
 

@@ -68,10 +68,7 @@ public sealed class Scene
     internal void GoLive()
     {
         IsLive = true;
-        foreach (var root in RootList.ToArray())
-        {
-            root.RefreshActivation();
-        }
+        Node.RefreshActivation(RootList.ToArray());
     }
 
     internal void TearDown()
