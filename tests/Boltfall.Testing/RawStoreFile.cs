@@ -1,9 +1,9 @@
 using Microsoft.Data.Sqlite;
 
-namespace Boltfall.Engine.Tests.Storage;
+namespace Boltfall.Testing;
 
 /// <summary>Reaches into a store's SQLite file directly, as a damaged disk or a curious player would.</summary>
-internal static class RawStoreFile
+public static class RawStoreFile
 {
     public static void Execute(string path, string sql, params (string Name, object Value)[] parameters)
     {
@@ -24,6 +24,20 @@ internal static class RawStoreFile
         command.CommandText = "SELECT value FROM preferences WHERE key = $key";
         command.Parameters.AddWithValue("$key", key);
         return (string)command.ExecuteScalar()!;
+    }
+
+    public static List<string> Keys(string path)
+    {
+        using var connection = Connect(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key FROM preferences ORDER BY key";
+        using var reader = command.ExecuteReader();
+        var keys = new List<string>();
+        while (reader.Read())
+        {
+            keys.Add(reader.GetString(0));
+        }
+        return keys;
     }
 
     public static void WriteValue(string path, string key, string value) =>

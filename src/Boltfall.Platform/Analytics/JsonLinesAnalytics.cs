@@ -1,0 +1,29 @@
+using System.Text.Json;
+using Serilog;
+
+namespace Boltfall.Platform.Analytics;
+
+/// <summary>Stands in for a remote analytics service: each event becomes one JSON line in the service's own file.</summary>
+public sealed class JsonLinesAnalytics(string path, ILogger log) : IAnalyticsService
+{
+    private readonly Lock _lock = new();
+
+    public string Path { get; } = path;
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters)
+    {
+        var line = JsonSerializer.Serialize(new { time = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture), name, parameters });
+        try
+        {
+            lock (_lock)
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+                File.AppendAllText(Path, line + "\n");
+            }
+        }
+        catch (IOException error)
+        {
+            log.Warning("Analytics event {Name} not written to {Path}: {Message}", name, Path, error.Message);
+        }
+    }
+}

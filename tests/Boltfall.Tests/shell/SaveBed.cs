@@ -1,0 +1,77 @@
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Hosting;
+using Boltfall.Engine.Storage;
+using Boltfall.Platform.Analytics;
+using Boltfall.Testing;
+
+namespace Boltfall.Tests.shell;
+
+/// <summary>A save holder on a store in a temporary folder; <see cref="Restart"/> plays a new launch on the same files.</summary>
+internal sealed class SaveBed : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+
+    public SaveBed() => Launch();
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public PreferenceStore Store { get; private set; } = null!;
+
+    public LogCapture Log { get; private set; } = null!;
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public string StorePath => _dir.File("prefs.db");
+
+    public Data Holder => Data.Instance!;
+
+    /// <summary>Raw access to the store of the next launch, before the holder reads it.</summary>
+    public void Prepare(Action<PreferenceStore> edit)
+    {
+        using var store = new PreferenceStore(StorePath, Serilog.Core.Logger.None);
+        edit(store);
+        store.Save();
+    }
+
+    public Data AddHolder(Func<object>? heartFactory = null)
+    {
+        var holder = Host.Loop.Scenes.Persistent.CreateNode("Data").AddComponent(new Data(heartFactory));
+        return holder;
+    }
+
+    /// <summary>Ends this launch as the application does: the holder is destroyed (and saves), the store closes.</summary>
+    public void Quit()
+    {
+        Data.Instance?.Node.Destroy();
+        Host.RunFrames(1);
+        Store.Dispose();
+    }
+
+    public void Restart()
+    {
+        Quit();
+        Launch();
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        _dir.Dispose();
+    }
+
+    private void Launch()
+    {
+        GameStatics.BeginRun();
+        Log = new LogCapture();
+        Host = new HeadlessHost(Log.Logger);
+        Store = new PreferenceStore(StorePath, Log.Logger);
+        Database.Attach(Store, Log.Logger, Analytics);
+    }
+}
+
+internal sealed class RecordingAnalytics : IAnalyticsService
+{
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Events { get; } = [];
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add((name, parameters));
+}
