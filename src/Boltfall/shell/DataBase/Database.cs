@@ -1,9 +1,7 @@
 using System.Globalization;
 using Boltfall.Engine.Storage;
-using Boltfall.Platform.Analytics;
 using Newtonsoft.Json;
 using Serilog;
-using Serilog.Core;
 
 /// <summary>
 /// The save's records in the preference store: one JSON text per record under a fixed key, four of the
@@ -12,21 +10,9 @@ using Serilog.Core;
 /// </summary>
 public static class Database
 {
-    /// <summary>Connects the records to the run's store, log and app-analytics service.</summary>
-    public static void Attach(PreferenceStore store, ILogger log, IAnalyticsService? appAnalytics = null)
-    {
-        var slot = GameStatics.Slot<Connection>();
-        slot.Store = store;
-        slot.Log = log;
-        slot.AppAnalytics = appAnalytics;
-    }
+    private static PreferenceStore Store => GameServices.Preferences;
 
-    private static Connection Current => GameStatics.Slot<Connection>();
-
-    private static PreferenceStore Store =>
-        Current.Store ?? throw new InvalidOperationException("The save has no preference store attached.");
-
-    private static ILogger Log => Current.Log;
+    private static ILogger Log => GameServices.Current.Log;
 
     /// <summary>The record stored under the key, or a fresh one when it is absent, empty or unreadable.</summary>
     public static T LoadData<T>(string key, bool isEncrypt) where T : class, new()
@@ -180,12 +166,5 @@ public static class Database
 
     /// <summary>Save-store errors go straight to the app-analytics service, whatever the dispatcher's state.</summary>
     private static void Report(string errorKind, string message) =>
-        Current.AppAnalytics?.LogEvent("exception", new Dictionary<string, object> { [errorKind] = message });
-
-    private sealed class Connection
-    {
-        public PreferenceStore? Store;
-        public ILogger Log = Logger.None;
-        public IAnalyticsService? AppAnalytics;
-    }
+        GameServices.Current.AppAnalytics?.LogEvent("exception", new Dictionary<string, object> { [errorKind] = message });
 }
