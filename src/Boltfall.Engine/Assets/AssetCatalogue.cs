@@ -24,12 +24,16 @@ public sealed class AssetCatalogue
         Root = new ContentRoot(contentRoot);
         Manifest = manifest;
         _log = log;
-        _reader = new AssetReader(Root, settingsTypes ?? new SettingsTypes());
+        SettingsTypes = settingsTypes ?? new SettingsTypes();
+        _reader = new AssetReader(Root, SettingsTypes);
     }
 
     public ContentRoot Root { get; }
 
     public AssetManifest Manifest { get; }
+
+    /// <summary>The record types its settings entries read into.</summary>
+    public SettingsTypes SettingsTypes { get; }
 
     /// <summary>The scale SVGs are rasterised at (the window's scale); it applies to assets loaded after it is set.</summary>
     public float RasterScale

@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.Assets;
 
@@ -24,9 +25,25 @@ public sealed class TemplateCatalogue
 
     /// <summary>
     /// Builds a new node named as the template and attaches it under <paramref name="parent"/>, or at the root
-    /// of <paramref name="scene"/> when there is none, keeping its local pose.
+    /// of <paramref name="scene"/> when there is none, keeping its local pose, or, with
+    /// <paramref name="worldPositionStays"/>, its pose as built taken as a world pose.
     /// </summary>
-    public Node Instantiate(int key, Node? parent, Scene scene)
+    public Node Instantiate(int key, Node? parent, Scene scene, bool worldPositionStays = false) =>
+        Attach(Build(key, parent, scene), parent, scene, worldPositionStays);
+
+    /// <summary>
+    /// Builds a new node at a world position and z rotation (degrees) and attaches it keeping that pose, so its
+    /// components already see where it stands when they wake.
+    /// </summary>
+    public Node Instantiate(int key, Node? parent, Scene scene, Vector3 position, float rotation)
+    {
+        var node = Build(key, parent, scene);
+        node.Transform.LocalPosition = position;
+        node.Transform.LocalRotation = rotation;
+        return Attach(node, parent, scene, worldPositionStays: true);
+    }
+
+    private Node Build(int key, Node? parent, Scene scene)
     {
         if (!_templates.TryGetValue(key, out var template))
         {
@@ -46,9 +63,14 @@ public sealed class TemplateCatalogue
             node.Destroy();
             throw new InvalidOperationException($"Template {key} ('{template.Name}') failed to build: {error.Message}", error);
         }
+        return node;
+    }
+
+    private static Node Attach(Node node, Node? parent, Scene scene, bool worldPositionStays)
+    {
         if (parent is not null)
         {
-            node.SetParent(parent, worldPositionStays: false);
+            node.SetParent(parent, worldPositionStays);
         }
         else
         {
