@@ -13,6 +13,12 @@ public static class ReferenceFrame
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>
+    /// Canvas points to clip space. Depth is flattened to zero: draw order alone decides what is on top,
+    /// and no z position can push a drawable out of the view.
+    /// </summary>
+    public static Matrix Projection { get; } = Matrix.CreateScale(2f / Width, 2f / Height, 0f);
+
     public static Vector2 ScreenToCanvas(Vector2 screen) => new(screen.X - Width / 2f, Height / 2f - screen.Y);
 
     public static Vector2 CanvasToScreen(Vector2 canvas) => new(canvas.X + Width / 2f, Height / 2f - canvas.Y);

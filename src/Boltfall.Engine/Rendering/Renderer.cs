@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.Rendering;
 
@@ -13,6 +14,6 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
-    /// <summary>Draws in the node's local space; the world matrix is the node's.</summary>
-    public abstract void Draw(IDrawContext context);
+    /// <summary>Draws in the node's local space; <paramref name="world"/> is the node's world matrix.</summary>
+    public abstract void Draw(IDrawContext context, in Matrix world);
 }

@@ -25,19 +25,7 @@ internal static class LoopRunner
     });
 
     /// <summary>Starts the work on the loop's context without pumping, for overlapping several loads.</summary>
-    public static Task<T> Start<T>(HeadlessHost host, Func<Task<T>> start)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(host.Loop.Scheduler.Context);
-        try
-        {
-            return start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    public static Task<T> Start<T>(HeadlessHost host, Func<Task<T>> start) => host.Loop.Enter(start);
 
     public static void Pump(HeadlessHost host, Task task)
     {

@@ -1,0 +1,212 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Boltfall.Desktop.Scripting;
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Hosting;
+using Boltfall.Engine.Logging;
+using Microsoft.Xna.Framework;
+using Serilog;
+
+namespace Boltfall.Desktop;
+
+/// <summary>
+/// The game's command line: reads the options, checks every input before a window opens, then runs the
+/// opening scene in a window, headless, or an empty window for comparison. Exit codes: 0 done,
+/// 1 failed (missing content, an error in the run), 2 bad input (options or script).
+/// </summary>
+internal static class LaunchCommand
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadInput = 2;
+
+    public static int Run(string[] args, Func<GameFonts, SceneDefinition> openingScene)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep all data and logs under DIR (default: the XDG data and state folders)",
+            HelpName = "DIR",
+        };
+        var contentDir = new Option<string?>("--content-dir")
+        {
+            Description = "Read content from DIR instead of the content folder next to the executable",
+            HelpName = "DIR",
+        };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or GPU (needs --frames)" };
+        var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit", HelpName = "N" };
+        frames.Validators.Add(static result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--frames must be at least 1.");
+            }
+        });
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "After the last frame, write the rendered frame to FILE as PNG (needs a window)",
+            HelpName = "FILE",
+        };
+        var script = new Option<string?>("--script")
+        {
+            Description = "Play timed input from FILE: lines 'at FRAME tap X Y' in reference pixels, y down",
+            HelpName = "FILE",
+        };
+        var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };
+        var benchEmptyWindow = new Option<bool>("--bench-empty-window")
+        {
+            Description = "Run an empty window of the same size and pacing, to measure the window's own cost",
+        };
+        var windowSize = new Option<Point?>("--window-size")
+        {
+            Description = $"Open the window at WIDTHxHEIGHT pixels (default {DesktopHost.DefaultWidth}x{DesktopHost.DefaultHeight})",
+            HelpName = "WIDTHxHEIGHT",
+            CustomParser = ParseSize,
+        };
+        var root = new RootCommand("Boltfall: tap the screws, fill the boxes, clear the plates.")
+        {
+            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize,
+        };
+        root.SetAction(parsed => Launch(
+            new LaunchOptions(
+                parsed.GetValue(dataDir),
+                parsed.GetValue(contentDir),
+                parsed.GetValue(headless),
+                parsed.GetValue(frames),
+                parsed.GetValue(screenshot),
+                parsed.GetValue(script),
+                parsed.GetValue(bench),
+                parsed.GetValue(benchEmptyWindow),
+                parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight)),
+            openingScene));
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var error in result.Errors)
+            {
+                Console.Error.WriteLine($"boltfall: {error.Message}");
+            }
+            Console.Error.WriteLine("Try 'boltfall --help'.");
+            return BadInput;
+        }
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static int Launch(LaunchOptions options, Func<GameFonts, SceneDefinition> openingScene)
+    {
+        if (Conflict(options) is { } conflict)
+        {
+            Console.Error.WriteLine($"boltfall: {conflict}");
+            return BadInput;
+        }
+        Script script;
+        try
+        {
+            script = options.Script is null ? Script.Empty : ScriptParser.CreateDefault().ParseFile(options.Script);
+        }
+        catch (ScriptException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return BadInput;
+        }
+
+        var directories = DataDirectories.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        directories.Create();
+        if (options.DataDir is not null)
+        {
+            // The GL driver's shader cache would otherwise land in the user's home.
+            NativeEnvironment.Set("XDG_CACHE_HOME", directories.Cache);
+        }
+        var log = EngineLog.Create(directories.Logs);
+        try
+        {
+            log.Information("Boltfall {Version} starting; data in {Data}", typeof(LaunchCommand).Assembly.GetName().Version, directories.Data);
+            return options.BenchEmptyWindow ? RunEmptyWindow(options) : RunGame(options, script, log, openingScene);
+        }
+        catch (ContentFileException error)
+        {
+            log.Fatal(error.Message);
+            return Failure;
+        }
+        catch (Exception error)
+        {
+            // Kept in the log file too, where a player's report can point to it.
+            log.Fatal(error, "Boltfall stopped on an error");
+            return Failure;
+        }
+        finally
+        {
+            (log as IDisposable)?.Dispose();
+        }
+    }
+
+    private static Point? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= 64 && height >= 64)
+        {
+            return new Point(width, height);
+        }
+        result.AddError($"--window-size takes WIDTHxHEIGHT of at least 64x64 pixels, got '{text}'.");
+        return null;
+    }
+
+    private static string? Conflict(LaunchOptions options) => options switch
+    {
+        { Headless: true, Screenshot: not null } => "--screenshot needs a window; it cannot be used with --headless.",
+        { Headless: true, BenchEmptyWindow: true } => "--bench-empty-window opens a window; it cannot be used with --headless.",
+        { Headless: true, Frames: null } => "--headless needs --frames N.",
+        _ => null,
+    };
+
+    private static int RunGame(LaunchOptions options, Script script, ILogger log, Func<GameFonts, SceneDefinition> openingScene)
+    {
+        var content = options.ContentDir is null ? ContentFiles.NextToExecutable() : new ContentFiles(options.ContentDir);
+        var scene = openingScene(GameFonts.Load(content));
+        var bench = options.Bench ? new FrameBench() : null;
+        GameSession CreateSession(EngineLoop loop) => new(loop, scene, script, options.Frames, bench);
+        var failed = options.Headless ? !RunHeadless(log, CreateSession) : !RunWindow(log, CreateSession, options);
+        bench?.Report(Console.Out, options.Headless ? "headless" : "window");
+        log.Information("Exiting");
+        return failed ? Failure : Success;
+    }
+
+    /// <summary>Runs the session's frames on the headless host; false when the run failed.</summary>
+    private static bool RunHeadless(ILogger log, Func<EngineLoop, GameSession> createSession)
+    {
+        var host = new HeadlessHost(log);
+        var session = createSession(host.Loop);
+        session.Start();
+        while (!session.IsFinished)
+        {
+            session.BeforeFrame();
+            host.RunFrames(1);
+            session.AfterFrame();
+        }
+        host.Loop.Quit();
+        return !session.Failed;
+    }
+
+    private static bool RunWindow(ILogger log, Func<EngineLoop, GameSession> createSession, LaunchOptions options)
+    {
+        using var host = new DesktopHost(log, createSession, options.WindowSize, options.Screenshot);
+        host.Run();
+        return !host.Failed;
+    }
+
+    private static int RunEmptyWindow(LaunchOptions options)
+    {
+        var bench = new FrameBench();
+        using (var host = new EmptyWindowHost(options.WindowSize, options.Frames, bench))
+        {
+            host.Run();
+        }
+        bench.Report(Console.Out, "empty window");
+        return Success;
+    }
+}

@@ -1,0 +1,8 @@
+using Boltfall.Scenes;
+
+namespace Boltfall.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => LaunchCommand.Run(args, fonts => new StackProofScene(fonts.Bold));
+}

@@ -1,0 +1,65 @@
+using Microsoft.Xna.Framework;
+
+namespace Boltfall.Engine.Rendering;
+
+/// <summary>A stroked polyline, in the node's local space or, with <see cref="UseWorldSpace"/>, in world space.</summary>
+public sealed class LineRenderer : Renderer
+{
+    private readonly MeshBuffer _mesh = new();
+    private Vector2[] _points = [];
+    private float _width = 0.1f;
+    private Color _color = Color.White;
+    private bool _closed;
+    private bool _dirty = true;
+
+    /// <summary>The points of the line; the renderer keeps a copy.</summary>
+    public IReadOnlyList<Vector2> Points
+    {
+        get => _points;
+        set => Change(ref _points, [.. value]);
+    }
+
+    /// <summary>Width in the units of the line's space.</summary>
+    public float Width
+    {
+        get => _width;
+        set => Change(ref _width, Math.Max(0f, value));
+    }
+
+    /// <summary>Straight alpha.</summary>
+    public Color Color
+    {
+        get => _color;
+        set => Change(ref _color, value);
+    }
+
+    /// <summary>Joins the last point back to the first.</summary>
+    public bool Closed
+    {
+        get => _closed;
+        set => Change(ref _closed, value);
+    }
+
+    /// <summary>Points are world positions: the line stays put whatever the node does.</summary>
+    public bool UseWorldSpace { get; set; }
+
+    public override void Draw(IDrawContext context, in Matrix world)
+    {
+        if (_dirty)
+        {
+            _mesh.Clear();
+            PolylineMesh.Stroke(_points, _closed, _width, _color.Premultiply(), _mesh);
+            _dirty = false;
+        }
+        if (!_mesh.IsEmpty)
+        {
+            context.DrawMesh(null, _mesh.Vertices, _mesh.Indices, UseWorldSpace ? Matrix.Identity : world);
+        }
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        field = value;
+        _dirty = true;
+    }
+}

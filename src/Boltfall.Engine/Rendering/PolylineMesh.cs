@@ -1,0 +1,95 @@
+using Microsoft.Xna.Framework;
+
+namespace Boltfall.Engine.Rendering;
+
+/// <summary>
+/// Strokes a polyline into triangles: a band of the given width centred on the line, square ends, and
+/// mitred joins whose length is capped so that sharp turns do not throw long spikes.
+/// </summary>
+public static class PolylineMesh
+{
+    /// <summary>A join is at most this many half-widths long; sharper turns are cut short.</summary>
+    public const float MiterLimit = 4f;
+
+    /// <summary>Adds the stroke to <paramref name="mesh"/>; <paramref name="color"/> is premultiplied.</summary>
+    public static void Stroke(ReadOnlySpan<Vector2> points, bool closed, float width, Color color, MeshBuffer mesh)
+    {
+        if (width <= 0f)
+        {
+            return;
+        }
+        Span<Vector2> path = points.Length <= 256 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        var count = RemoveRepeats(points, closed, path);
+        if (count < 2)
+        {
+            return;
+        }
+        path = path[..count];
+        var halfWidth = width / 2f;
+        var first = mesh.VertexCount;
+        for (var i = 0; i < count; i++)
+        {
+            var offset = JoinOffset(path, i, closed) * halfWidth;
+            mesh.AddVertex(path[i] + offset, color);
+            mesh.AddVertex(path[i] - offset, color);
+        }
+        var segments = closed ? count : count - 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var a = first + 2 * i;
+            var b = first + 2 * ((i + 1) % count);
+            mesh.AddTriangle(a, b, b + 1);
+            mesh.AddTriangle(a, b + 1, a + 1);
+        }
+    }
+
+    /// <summary>Drops points that repeat the one before (and, when closed, a last point equal to the first).</summary>
+    private static int RemoveRepeats(ReadOnlySpan<Vector2> points, bool closed, Span<Vector2> path)
+    {
+        var count = 0;
+        foreach (var point in points)
+        {
+            if (count == 0 || Vector2.DistanceSquared(point, path[count - 1]) > 1e-12f)
+            {
+                path[count++] = point;
+            }
+        }
+        if (closed && count > 2 && Vector2.DistanceSquared(path[0], path[count - 1]) <= 1e-12f)
+        {
+            count--;
+        }
+        return count;
+    }
+
+    /// <summary>The offset from the line to its left edge at point <paramref name="i"/>, in half-widths.</summary>
+    private static Vector2 JoinOffset(ReadOnlySpan<Vector2> path, int i, bool closed)
+    {
+        var count = path.Length;
+        var hasPrevious = closed || i > 0;
+        var hasNext = closed || i < count - 1;
+        var incoming = hasPrevious ? LeftNormal(path[(i + count - 1) % count], path[i]) : Vector2.Zero;
+        var outgoing = hasNext ? LeftNormal(path[i], path[(i + 1) % count]) : Vector2.Zero;
+        if (!hasPrevious)
+        {
+            return outgoing;
+        }
+        if (!hasNext)
+        {
+            return incoming;
+        }
+        var sum = incoming + outgoing;
+        if (sum.LengthSquared() < 1e-8f)
+        {
+            return incoming; // the line turns straight back
+        }
+        var miter = Vector2.Normalize(sum);
+        var cosine = Vector2.Dot(miter, outgoing);
+        return miter / Math.Max(cosine, 1f / MiterLimit);
+    }
+
+    private static Vector2 LeftNormal(Vector2 from, Vector2 to)
+    {
+        var direction = Vector2.Normalize(to - from);
+        return new Vector2(-direction.Y, direction.X);
+    }
+}

@@ -1,0 +1,84 @@
+using Boltfall.Desktop.Scripting;
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Hosting;
+using Microsoft.Xna.Framework;
+
+namespace Boltfall.Desktop.Tests;
+
+public class ScriptTests
+{
+    [Fact]
+    public void Reads_timed_taps_between_blank_lines_and_comments_in_frame_order()
+    {
+        var script = ScriptParser.CreateDefault().Parse("script.txt",
+        [
+            "# a tap on the centre, then one near the top-left",
+            "",
+            "at 40 tap 540 960   # centre",
+            "   at 7 tap 0.5 12",
+        ]);
+
+        Assert.Equal([7L, 40L], script.Steps.Select(static s => s.Frame));
+        Assert.Equal([4, 3], script.Steps.Select(static s => s.Line));
+        Assert.Equal(
+            [new Vector2(0.5f, 12f), new Vector2(540f, 960f)],
+            script.Steps.Select(static s => ((TapCommand)s.Command).Point));
+    }
+
+    [Theory]
+    [InlineData("tap 1 2", "expected 'at FRAME COMMAND ...'")]
+    [InlineData("at 5", "expected 'at FRAME COMMAND ...'")]
+    [InlineData("at 0 tap 1 2", "FRAME must be a whole number from 1, got '0'")]
+    [InlineData("at -3 tap 1 2", "FRAME must be a whole number from 1, got '-3'")]
+    [InlineData("at 2.5 tap 1 2", "FRAME must be a whole number from 1, got '2.5'")]
+    [InlineData("at 5 jump 1 2", "unknown command 'jump' (known: tap)")]
+    [InlineData("at 5 tap 1", "tap takes X Y, got 1 argument")]
+    [InlineData("at 5 tap 1 2 3", "tap takes X Y, got 3 arguments")]
+    [InlineData("at 5 tap 1 y", "Y must be a number, got 'y'")]
+    [InlineData("at 5 tap NaN 1", "X must be a number, got 'NaN'")]
+    [InlineData("at 5 tap 1081 10", "tap point (1081, 10) is outside the 1080x1920 frame")]
+    [InlineData("at 5 tap 10 -1", "tap point (10, -1) is outside the 1080x1920 frame")]
+    public void A_bad_line_is_reported_with_its_file_and_number(string line, string problem)
+    {
+        var error = Assert.Throws<ScriptException>(() =>
+            ScriptParser.CreateDefault().Parse("script.txt", ["at 1 tap 10 10", line]));
+
+        Assert.Equal($"script.txt:2: {problem}", error.Message);
+    }
+
+    [Fact]
+    public void New_commands_plug_into_the_parser()
+    {
+        var parser = ScriptParser.CreateDefault();
+        parser.Register("wait", static arguments => new RecordingCommand(string.Join(" ", arguments)));
+
+        var script = parser.Parse("script.txt", ["at 3 wait for it"]);
+
+        Assert.Equal("for it", ((RecordingCommand)script.Steps.Single().Command).Arguments);
+    }
+
+    [Fact]
+    public void A_tap_goes_down_on_its_frame_and_up_on_the_next()
+    {
+        var host = new HeadlessHost();
+        var script = ScriptParser.CreateDefault().Parse("script.txt", ["at 3 tap 100 200"]);
+        var seen = new List<string>();
+
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            script.BeforeFrame(host.Loop);
+            host.RunFrames(1);
+            var input = host.Loop.Input;
+            seen.Add(input.WentDown ? $"{frame} down {input.Position}" : input.WentUp ? $"{frame} up" : $"{frame}");
+        }
+
+        Assert.Equal(["1", "2", "3 down {X:100 Y:200}", "4 up", "5"], seen);
+    }
+
+    private sealed class RecordingCommand(string arguments) : ScriptCommand
+    {
+        public string Arguments { get; } = arguments;
+
+        public override void Apply(EngineLoop loop) { }
+    }
+}

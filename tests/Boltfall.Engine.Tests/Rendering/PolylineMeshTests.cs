@@ -1,0 +1,62 @@
+using Boltfall.Engine.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace Boltfall.Engine.Tests.Rendering;
+
+public class PolylineMeshTests
+{
+    private static MeshBuffer Stroke(Vector2[] points, bool closed, float width = 0.2f)
+    {
+        var mesh = new MeshBuffer();
+        PolylineMesh.Stroke(points, closed, width, Color.White, mesh);
+        return mesh;
+    }
+
+    [Fact]
+    public void A_segment_is_a_band_of_the_width_centred_on_it()
+    {
+        var mesh = Stroke([new(0, 0), new(2, 0)], closed: false);
+
+        Assert.Equal([new(0, 0.1f), new(0, -0.1f), new(2, 0.1f), new(2, -0.1f)], mesh.Vertices.ToArray().Select(static v => v.Position));
+        Assert.Equal(0.4f, SpriteMeshTests.CoveredArea(mesh.Vertices, mesh.Indices), 4);
+    }
+
+    // The outer corner of a join lies half a width from both edges; a hairpin is capped at the limit.
+    [Theory]
+    [InlineData(90f, 0.1414214f)]
+    [InlineData(60f, 0.1154701f)]
+    [InlineData(170f, 0.4f)]
+    public void Joins_are_mitred_up_to_the_limit(float turnDegrees, float expectedReach)
+    {
+        var turn = MathHelper.ToRadians(turnDegrees);
+        var mesh = Stroke([new(-1, 0), Vector2.Zero, new(MathF.Cos(turn), MathF.Sin(turn))], closed: false);
+
+        var corner = mesh.Vertices[3].Position; // the right-hand side of the join: the outside of a left turn
+        Assert.Equal(expectedReach, corner.Length(), 4);
+    }
+
+    [Theory]
+    [InlineData(false, 4, 6)]
+    [InlineData(true, 4, 8)]
+    public void Closing_adds_the_segment_back_to_the_start(bool closed, int points, int triangles)
+    {
+        var mesh = Stroke(Shapes.Rectangle(new Vector2(2f, 2f)), closed);
+
+        Assert.Equal(points * 2, mesh.VertexCount);
+        Assert.Equal(triangles, mesh.Indices.Length / 3);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0f, 0f, 0f, 0f, 1f, 0f }, 4)]
+    [InlineData(new[] { 0f, 0f, 1f, 0f, 1f, 1f, 0f, 0f }, 6)]
+    [InlineData(new[] { 0f, 0f, 0f, 0f }, 0)]
+    public void Repeated_points_are_dropped_before_stroking(float[] coordinates, int vertices)
+    {
+        var points = coordinates.Chunk(2).Select(static c => new Vector2(c[0], c[1])).ToArray();
+
+        var mesh = Stroke(points, closed: true);
+
+        Assert.Equal(vertices, mesh.VertexCount);
+        Assert.All(mesh.Vertices.ToArray(), static v => Assert.False(float.IsNaN(v.Position.X) || float.IsNaN(v.Position.Y)));
+    }
+}
