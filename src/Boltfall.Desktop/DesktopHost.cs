@@ -109,7 +109,7 @@ internal sealed class DesktopHost : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        _session?.Loop.Quit();
+        _session?.Stop();
         base.OnExiting(sender, args);
     }
 

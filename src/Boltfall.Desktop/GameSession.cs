@@ -1,40 +1,82 @@
 using Boltfall.Desktop.Scripting;
+using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
-using Boltfall.Engine.Tasks;
+using Boltfall.Scenes;
 
 namespace Boltfall.Desktop;
 
-/// <summary>What both hosts do around the loop: open the first scene, feed the script, time the frames, stop after N.</summary>
-internal sealed class GameSession(EngineLoop loop, SceneDefinition scene, Script script, int? frameLimit, FrameBench? bench)
+/// <summary>
+/// What both hosts do around the loop: open the game's run and its first scene, feed the script, time the
+/// frames, stop after N (or at once when the first scene cannot load), and close the run. Frames count from
+/// the first one that shows the loaded scene, so scripted taps land on it however long loading took.
+/// </summary>
+internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> openRun, Script script, int? frameLimit, FrameBench? bench)
 {
+    private GameRun? _run;
     private Task? _load;
+    private bool _failureReported;
 
     public EngineLoop Loop { get; } = loop;
 
     public int FramesRun { get; private set; }
 
-    public bool IsFinished => FramesRun >= frameLimit;
+    public bool IsFinished => FramesRun >= frameLimit || Failed;
 
-    /// <summary>True when the first scene failed to load; the error is in the log.</summary>
+    /// <summary>True when the first scene failed to load; the reason is in the log.</summary>
     public bool Failed => _load is { IsFaulted: true };
 
-    /// <summary>Starts loading the first scene, under the loop's context so that the load resumes on the loop.</summary>
+    /// <summary>Opens the run (a missing manifest throws here, naming the file) and starts loading its first scene.</summary>
     public void Start()
     {
-        Loop.Scenes.Register(scene);
-        _load = Loop.Enter(() => Loop.Scenes.LoadAsync(scene.Name));
-        _load.Forget(Loop.Log);
+        _run = openRun(Loop);
+        Loop.Scenes.Register(_run.FirstScene);
+        _load = Loop.Enter(() => Loop.Scenes.LoadAsync(_run.FirstScene.Name));
     }
+
+    private bool IsShowing => _load is { IsCompletedSuccessfully: true };
 
     public void BeforeFrame()
     {
-        script.BeforeFrame(Loop);
+        if (IsShowing)
+        {
+            script.BeforeFrame(Loop, FramesRun + 1);
+        }
         bench?.BeginFrame();
     }
 
     public void AfterFrame()
     {
         bench?.EndFrame();
-        FramesRun++;
+        if (IsShowing)
+        {
+            FramesRun++;
+        }
+        ReportFailure();
+    }
+
+    /// <summary>Ends the run: every node gets its last hooks (the save holder writes), then the store closes.</summary>
+    public void Stop()
+    {
+        Loop.Shutdown();
+        _run?.Dispose();
+        _run = null;
+    }
+
+    /// <summary>A content file the scene needs is named in one line; anything else is logged whole.</summary>
+    private void ReportFailure()
+    {
+        if (_failureReported || _load?.Exception?.GetBaseException() is not { } error)
+        {
+            return;
+        }
+        _failureReported = true;
+        if (error is ContentLoadException)
+        {
+            Loop.Log.Fatal(error.Message);
+        }
+        else
+        {
+            Loop.Log.Fatal(error, "The first scene failed to load");
+        }
     }
 }

@@ -2,9 +2,11 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Boltfall.Desktop.Scripting;
+using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Logging;
+using Boltfall.Scenes;
 using Microsoft.Xna.Framework;
 using Serilog;
 
@@ -17,11 +19,14 @@ namespace Boltfall.Desktop;
 /// </summary>
 internal static class LaunchCommand
 {
+    /// <summary>Opens the game's run on a loop, given the data and content folders.</summary>
+    public delegate GameRun OpenRun(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log);
+
     public const int Success = 0;
     public const int Failure = 1;
     public const int BadInput = 2;
 
-    public static int Run(string[] args, Func<GameFonts, SceneDefinition> openingScene)
+    public static int Run(string[] args, OpenRun openRun)
     {
         var dataDir = new Option<string?>("--data-dir")
         {
@@ -34,7 +39,7 @@ internal static class LaunchCommand
             HelpName = "DIR",
         };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or GPU (needs --frames)" };
-        var frames = new Option<int?>("--frames") { Description = "Run N frames, then exit", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Run N frames once the first scene shows, then exit", HelpName = "N" };
         frames.Validators.Add(static result =>
         {
             if (result.GetValueOrDefault<int?>() is < 1)
@@ -78,7 +83,7 @@ internal static class LaunchCommand
                 parsed.GetValue(bench),
                 parsed.GetValue(benchEmptyWindow),
                 parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight)),
-            openingScene));
+            openRun));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -93,7 +98,7 @@ internal static class LaunchCommand
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
-    private static int Launch(LaunchOptions options, Func<GameFonts, SceneDefinition> openingScene)
+    private static int Launch(LaunchOptions options, OpenRun openRun)
     {
         if (Conflict(options) is { } conflict)
         {
@@ -122,9 +127,9 @@ internal static class LaunchCommand
         try
         {
             log.Information("Boltfall {Version} starting; data in {Data}", typeof(LaunchCommand).Assembly.GetName().Version, directories.Data);
-            return options.BenchEmptyWindow ? RunEmptyWindow(options) : RunGame(options, script, log, openingScene);
+            return options.BenchEmptyWindow ? RunEmptyWindow(options) : RunGame(options, script, directories, log, openRun);
         }
-        catch (ContentFileException error)
+        catch (ContentLoadException error)
         {
             log.Fatal(error.Message);
             return Failure;
@@ -164,12 +169,13 @@ internal static class LaunchCommand
         _ => null,
     };
 
-    private static int RunGame(LaunchOptions options, Script script, ILogger log, Func<GameFonts, SceneDefinition> openingScene)
+    private static int RunGame(LaunchOptions options, Script script, DataDirectories directories, ILogger log, OpenRun openRun)
     {
-        var content = options.ContentDir is null ? ContentFiles.NextToExecutable() : new ContentFiles(options.ContentDir);
-        var scene = openingScene(GameFonts.Load(content));
+        var content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
         var bench = options.Bench ? new FrameBench() : null;
-        GameSession CreateSession(EngineLoop loop) => new(loop, scene, script, options.Frames, bench);
+        GameStatics.BeginRun();
+        GameSession CreateSession(EngineLoop loop) =>
+            new(loop, l => openRun(l, directories.Data, content, log), script, options.Frames, bench);
         var failed = options.Headless ? !RunHeadless(log, CreateSession) : !RunWindow(log, CreateSession, options);
         bench?.Report(Console.Out, options.Headless ? "headless" : "window");
         log.Information("Exiting");
@@ -182,13 +188,19 @@ internal static class LaunchCommand
         var host = new HeadlessHost(log);
         var session = createSession(host.Loop);
         session.Start();
-        while (!session.IsFinished)
+        try
         {
-            session.BeforeFrame();
-            host.RunFrames(1);
-            session.AfterFrame();
+            while (!session.IsFinished)
+            {
+                session.BeforeFrame();
+                host.RunFrames(1);
+                session.AfterFrame();
+            }
         }
-        host.Loop.Quit();
+        finally
+        {
+            session.Stop();
+        }
         return !session.Failed;
     }
 

@@ -4,5 +4,5 @@ namespace Boltfall.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => LaunchCommand.Run(args, fonts => new StackProofScene(fonts.Bold));
+    private static int Main(string[] args) => LaunchCommand.Run(args, GameRun.Open);
 }

@@ -66,7 +66,7 @@ public class ScriptTests
 
         for (var frame = 1; frame <= 5; frame++)
         {
-            script.BeforeFrame(host.Loop);
+            script.BeforeFrame(host.Loop, frame);
             host.RunFrames(1);
             var input = host.Loop.Input;
             seen.Add(input.WentDown ? $"{frame} down {input.Position}" : input.WentUp ? $"{frame} up" : $"{frame}");

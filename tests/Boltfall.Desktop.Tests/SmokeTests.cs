@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using SkiaSharp;
 
 namespace Boltfall.Desktop.Tests;
@@ -9,9 +10,9 @@ public class SmokeTests
     public void A_scripted_window_run_leaves_its_log_and_a_drawn_screenshot_under_the_data_dir_and_nothing_elsewhere()
     {
         using var temp = new TempDirectory();
-        File.WriteAllLines(temp["tap.txt"], ["# tap the middle of the frame", "at 30 tap 540 960"]);
+        File.WriteAllLines(temp.File("tap.txt"), ["# take the screw out", $"at 10 tap {Screw}"]);
         // The game's own folders and the libraries' caches would land here if anything ignored --data-dir.
-        var home = temp["home"];
+        var home = temp.File("home");
         var environment = new Dictionary<string, string>
         {
             ["HOME"] = home,
@@ -26,14 +27,43 @@ public class SmokeTests
         }
 
         var run = GameProcess.Run(
-            ["--data-dir", temp["data"], "--script", temp["tap.txt"], "--frames", "120", "--screenshot", temp["shot.png"]],
+            ["--data-dir", temp.File("data"), "--script", temp.File("tap.txt"), "--frames", "60", "--screenshot", temp.File("shot.png")],
             window: true, environment);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var log = Assert.Single(Directory.GetFiles(temp["data/logs"], "boltfall-*.log"));
+        var log = Assert.Single(Directory.GetFiles(temp.File("data/logs"), "boltfall-*.log"));
         Assert.Contains("Screenshot written", File.ReadAllText(log));
         Assert.True(!FilesUnder(home).Any(), $"Files were written outside --data-dir: {string.Join(", ", FilesUnder(home))}");
-        AssertDrawn(temp["shot.png"]);
+        Assert.True(File.Exists(temp.File("data/prefs.db")), "the save holder wrote nothing at exit");
+        AssertDrawn(temp.File("shot.png"));
+    }
+
+    [WindowFact]
+    public void A_tap_on_the_screw_drops_the_plate_and_a_tap_on_the_button_opens_a_screen()
+    {
+        using var temp = new TempDirectory();
+        string Shoot(string name, string? tap)
+        {
+            var arguments = new List<string> { "--data-dir", temp.File("data-" + name), "--frames", "60", "--screenshot", temp.File(name + ".png") };
+            if (tap is not null)
+            {
+                File.WriteAllLines(temp.File(name + ".txt"), [$"at 10 tap {tap}"]);
+                arguments.AddRange(["--script", temp.File(name + ".txt")]);
+            }
+            var run = GameProcess.Run(arguments, window: true);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            return temp.File(name + ".png");
+        }
+
+        var untouched = Shoot("untouched", null);
+        var unscrewed = Shoot("unscrewed", Screw);
+        var opened = Shoot("opened", OpenButton);
+
+        // The plate hangs just below its screw; the screen's panel covers the board's lower half.
+        Assert.True(Difference(untouched, unscrewed, PlateArea) > 40, "the plate did not fall away");
+        Assert.True(Difference(untouched, unscrewed, TitleArea) < 4, "the tap changed more than the plate");
+        Assert.True(Difference(untouched, opened, PanelArea) > 40, "no screen opened over the board");
+        Assert.True(Difference(untouched, opened, TitleArea) > 20, "no dim darkened the frame behind the screen");
     }
 
     [Fact]
@@ -41,36 +71,40 @@ public class SmokeTests
     {
         using var temp = new TempDirectory();
 
-        var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", temp["data"]]);
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Single(Directory.GetFiles(temp["data/logs"], "boltfall-*.log"));
+        Assert.Single(Directory.GetFiles(temp.File("data/logs"), "boltfall-*.log"));
     }
 
     [Fact]
     public void A_bad_script_line_stops_the_run_with_code_2_before_anything_starts()
     {
         using var temp = new TempDirectory();
-        File.WriteAllLines(temp["script.txt"], ["at 10 tap 100 100", "at ten tap 100 100"]);
+        File.WriteAllLines(temp.File("script.txt"), ["at 10 tap 100 100", "at ten tap 100 100"]);
 
-        var run = GameProcess.Run(["--script", temp["script.txt"], "--frames", "10", "--data-dir", temp["data"]]);
+        var run = GameProcess.Run(["--script", temp.File("script.txt"), "--frames", "10", "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
-        Assert.Contains($"{temp["script.txt"]}:2: FRAME must be a whole number from 1, got 'ten'", run.Error);
-        Assert.False(Directory.Exists(temp["data"]), "the run went on past the bad script");
+        Assert.Contains($"{temp.File("script.txt")}:2: FRAME must be a whole number from 1, got 'ten'", run.Error);
+        Assert.False(Directory.Exists(temp.File("data")), "the run went on past the bad script");
     }
 
-    [Fact]
-    public void A_missing_content_file_stops_start_up_with_one_line_naming_it()
+    [Theory]
+    [InlineData("manifest.json")]
+    [InlineData("fonts/Quicksand-Bold.ttf")]
+    [InlineData("art/screw.svg")]
+    public void A_missing_content_file_stops_start_up_with_one_line_naming_it(string missing)
     {
         using var temp = new TempDirectory();
-        Directory.CreateDirectory(temp["content/fonts"]);
+        CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), temp.File("content"));
+        File.Delete(temp.File("content/" + missing));
 
-        var run = GameProcess.Run(["--headless", "--frames", "1", "--content-dir", temp["content"], "--data-dir", temp["data"]]);
+        var run = GameProcess.Run(["--headless", "--frames", "1", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains($"Missing content file {temp["content/fonts"]}/", line);
+        Assert.Contains(temp.File("content/" + missing), line);
     }
 
     [Theory]
@@ -83,7 +117,7 @@ public class SmokeTests
     {
         using var temp = new TempDirectory();
 
-        var run = GameProcess.Run([.. arguments.Split(' '), "--data-dir", temp["data"]]);
+        var run = GameProcess.Run([.. arguments.Split(' '), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(message, run.Error);
@@ -123,6 +157,42 @@ public class SmokeTests
             }
         }
         Assert.True(differing > total / 2, $"only {differing} of {total} pixels in the middle differ from the corner {corner}");
+    }
+
+    /// <summary>The screw and the button, in reference pixels from the top-left of the frame.</summary>
+    private const string Screw = "540 765";
+    private const string OpenButton = "540 1645";
+
+    // Areas of the 540×960 screenshot (half the reference frame): x, y, width, height.
+    private static readonly SKRectI PlateArea = SKRectI.Create(210, 390, 120, 60);
+    private static readonly SKRectI PanelArea = SKRectI.Create(150, 560, 240, 80);
+    private static readonly SKRectI TitleArea = SKRectI.Create(180, 50, 180, 70);
+
+    /// <summary>Mean difference of the colour channels over an area, 0 to 255.</summary>
+    private static double Difference(string first, string second, SKRectI area)
+    {
+        using var a = SKBitmap.Decode(first);
+        using var b = SKBitmap.Decode(second);
+        double total = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                total += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        }
+        return total / (3.0 * area.Width * area.Height);
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     private static IEnumerable<string> FilesUnder(string directory) =>

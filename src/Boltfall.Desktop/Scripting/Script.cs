@@ -2,7 +2,7 @@ using Boltfall.Engine.Core;
 
 namespace Boltfall.Desktop.Scripting;
 
-/// <summary>Timed input for an unattended run. Each host calls <see cref="BeforeFrame"/> before every frame.</summary>
+/// <summary>Timed input for an unattended run. The session calls <see cref="BeforeFrame"/> before every counted frame.</summary>
 internal sealed class Script
 {
     private readonly ScriptStep[] _steps;
@@ -14,10 +14,9 @@ internal sealed class Script
 
     public IReadOnlyList<ScriptStep> Steps => _steps;
 
-    /// <summary>Applies the steps timed for the frame the loop is about to run (and any it has already passed).</summary>
-    public void BeforeFrame(EngineLoop loop)
+    /// <summary>Applies the steps timed for <paramref name="frame"/> (counting from 1) and any already passed.</summary>
+    public void BeforeFrame(EngineLoop loop, long frame)
     {
-        var frame = loop.Time.FrameCount + 1;
         while (_next < _steps.Length && _steps[_next].Frame <= frame)
         {
             _steps[_next++].Command.Apply(loop);

@@ -119,6 +119,27 @@ public sealed class EngineLoop
     /// <summary>Tells every live component that the application is quitting.</summary>
     public void Quit() => Broadcast(static c => c.OnQuit());
 
+    /// <summary>
+    /// Ends the run as the application closes: quit notices first, then every node of every scene, the
+    /// persistent one included, is destroyed with its hooks, so holders of state get their last word.
+    /// </summary>
+    public void Shutdown()
+    {
+        Quit();
+        Enter(() =>
+        {
+            foreach (var scene in Scenes.All.ToArray())
+            {
+                foreach (var root in scene.Roots.ToArray())
+                {
+                    root.Destroy();
+                }
+            }
+            FlushDestroys();
+            return true;
+        });
+    }
+
     internal void Register(Component component)
     {
         _live.Add(component);

@@ -1,146 +1,139 @@
+using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Physics;
 using Boltfall.Engine.Rendering;
+using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
+using Norvale_UI;
 
 namespace Boltfall.Scenes;
 
 /// <summary>
-/// The opening scene until the real demo lands: a board with translucent plates, screws from a generated
-/// texture, a line, and the title in every script the game ships. A tap moves the ring to the pointer.
+/// The opening scene until the lobby exists: an acrylic plate hangs from one screw on a hinge; a tap on
+/// the screw takes it out and the plate falls. A button opens a sample screen over a dim.
 /// </summary>
-public sealed class StackProofScene(Font font) : SceneDefinition
+public sealed class StackProofScene(AssetCatalogue assets) : SceneDefinition
 {
+    public const string SceneName = "StackProof";
+
+    /// <summary>Where the screw sits, in world units; one unit is 100 reference pixels.</summary>
+    public static readonly Vector2 ScrewPosition = new(0f, 1.95f);
+
+    public const int PlateLayer = 8;
+    public const int ScrewLayer = 9;
+
     private static readonly Color Ink = new(0x3A, 0x3A, 0x46);
+    private static readonly Color PlateBlue = new(0x3C, 0x8C, 0xF0);
+    private static readonly Color ScrewYellow = new(0xFF, 0xD9, 0x3B);
+    private static readonly Vector2 PlateCentre = new(0f, 1.4f);
 
-    public override string Name => "StackProof";
+    public override string Name => SceneName;
 
-    protected override void Build(Scene scene)
+    public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
     {
-        var camera = scene.CreateNode("Camera").AddComponent(new Camera { BackgroundColor = new Color(0xF7, 0xEE, 0xE2) });
-
-        var background = scene.CreateNode("Background").AddComponent<SpriteRenderer>();
-        background.Sprite = Sprite.FromTexture(VerticalGradient(new Color(0xFB, 0xF4, 0xEA), new Color(0xEE, 0xDC, 0xC6)));
-        background.Size = new Vector2(ReferenceFrame.Width, ReferenceFrame.Height) / 100f;
-        background.SortingOrder = -100;
-
-        AddShape(scene, "Board", Shapes.RoundedRectangle(new Vector2(9.2f, 9.2f), 0.6f), new Vector2(0f, -0.4f),
-            new Color(0xF3, 0xE2, 0xC4), new Color(0xD8, 0xBC, 0x92), order: -10);
-        AddShape(scene, "Plate Blue", Shapes.RoundedRectangle(new Vector2(5.6f, 2.4f), 0.5f), new Vector2(-0.8f, 1.4f),
-            new Color(0x3C, 0x8C, 0xF0, 0xD8), new Color(0x2A, 0x66, 0xB8), order: 0);
-        AddShape(scene, "Plate Pink", Shapes.Circle(1.7f), new Vector2(1.5f, -0.4f),
-            new Color(0xFF, 0x78, 0xC4, 0xD8), new Color(0xC8, 0x4E, 0x95), order: 1);
-        AddShape(scene, "Plate Yellow", Shapes.Star(5, 1.9f, 0.85f), new Vector2(-1.8f, -2.2f),
-            new Color(0xFF, 0xD9, 0x3B, 0xD8), new Color(0xC9, 0xA2, 0x12), order: 2);
-
-        var screw = Sprite.FromTexture(ScrewHead(96), pixelsPerUnit: 160f);
-        Span<(Vector2 At, Color Tint)> screws =
-        [
-            (new(-3.0f, 1.4f), new Color(0x5C, 0xCB, 0x5F)),
-            (new(1.4f, 1.4f), new Color(0xF2, 0x49, 0x4B)),
-            (new(1.5f, -0.4f), new Color(0x6F, 0xD3, 0xFF)),
-            (new(-1.8f, -2.2f), new Color(0x9B, 0x5C, 0xE6)),
-        ];
-        foreach (var (at, tint) in screws)
-        {
-            var node = scene.CreateNode("Screw");
-            node.Transform.LocalPosition = new Vector3(at, 0f);
-            var sprite = node.AddComponent<SpriteRenderer>();
-            sprite.Sprite = screw;
-            sprite.Color = tint;
-            sprite.SortingOrder = 10;
-        }
-
-        var wave = scene.CreateNode("Wave").AddComponent<LineRenderer>();
-        wave.Points = [.. Enumerable.Range(0, 25).Select(static i => new Vector2(-4f + i / 3f, -6.2f + 0.35f * MathF.Sin(i * 0.8f)))];
-        wave.Width = 0.14f;
-        wave.Color = new Color(0xFF, 0x9A, 0x2E);
-
-        AddText(scene, "Title", "Boltfall 볼트 ボルト 螺絲", new Vector2(0f, 6.6f), 0.95f, TextAlignment.Center);
-        AddText(scene, "Left", "left", new Vector2(-4.6f, -7.6f), 0.5f, TextAlignment.Left);
-        AddText(scene, "Right", "right", new Vector2(4.6f, -7.6f), 0.5f, TextAlignment.Right);
-
-        var ring = AddShape(scene, "Tap Ring", Shapes.Circle(0.45f), new Vector2(0f, -4.6f),
-            Color.Transparent, Ink, order: 20);
-        ring.OutlineWidth = 0.1f;
-        ring.Node.AddComponent(new TapMarker(camera));
+        await assets.LoadLabelAsync("Common", new Share(progress, 0f, 0.5f), cancellation);
+        await assets.LoadLabelAsync("InGame", new Share(progress, 0.5f, 0.5f), cancellation);
+        var camera = BuildWorld(scene);
+        BuildInterface(scene);
+        scene.CreateNode("Screw picker").AddComponent(new ScrewPicker(camera));
     }
 
-    private static ShapeRenderer AddShape(Scene scene, string name, Vector2[] outline, Vector2 at, Color fill, Color outlineColor, int order)
+    private Camera BuildWorld(Scene scene)
     {
-        var node = scene.CreateNode(name);
-        node.Transform.LocalPosition = new Vector3(at, 0f);
-        var shape = node.AddComponent<ShapeRenderer>();
-        shape.Points = outline;
-        shape.FillColor = fill;
-        shape.OutlineColor = outlineColor;
-        shape.OutlineWidth = 0.12f;
-        shape.SortingOrder = order;
-        return shape;
+        var camera = scene.CreateNode("Main Camera").AddComponent(new Camera { BackgroundColor = new Color(0xF6, 0xEC, 0xDD) });
+        AddSprite(scene.CreateNode("Background"), WholeTexture("art/background.svg"), Color.White, -100);
+        var board = scene.CreateNode("Board");
+        board.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        AddSprite(board, WholeTexture("art/board.svg"), Color.White, -50).Size = new Vector2(8.4f, 10.5f);
+
+        var plate = scene.CreateNode("Plate");
+        plate.Layer = PlateLayer;
+        plate.Transform.LocalPosition = new Vector3(PlateCentre, 0f);
+        var shadow = plate.CreateChild("Shadow");
+        shadow.Transform.LocalPosition = new Vector3(0.06f, -0.12f, 0f);
+        AddSprite(shadow, SpriteAt("art/plate_rect_shadow.svg"), Color.White * 0.55f, -2);
+        AddSprite(plate, SpriteAt("art/plate_rect.svg"), PlateBlue * 0.85f, 0);
+        var hole = plate.CreateChild("Hole");
+        hole.Transform.LocalPosition = new Vector3(ScrewPosition - PlateCentre, 0f);
+        AddSprite(hole, SpriteAt("art/hole.svg"), Color.White, 1);
+        plate.AddComponent(new Rigidbody { BodyType = RigidbodyType.Dynamic, AngularDamping = 0.4f });
+        plate.AddComponent(new BoxCollider { Size = new Vector2(3f, 2f) });
+        plate.AddComponent(new HingeJoint { Anchor = ScrewPosition - PlateCentre });
+
+        var screw = scene.CreateNode("Screw");
+        screw.Layer = ScrewLayer;
+        screw.Transform.LocalPosition = new Vector3(ScrewPosition, 0f);
+        AddSprite(screw, SpriteAt("art/screw.svg"), ScrewYellow, 30);
+        screw.AddComponent(new CircleCollider { Radius = 0.24f, IsTrigger = true });
+        scene.Physics.SetLayerCollision(PlateLayer, ScrewLayer, false);
+        return camera;
     }
 
-    private void AddText(Scene scene, string name, string text, Vector2 at, float size, TextAlignment alignment)
+    private void BuildInterface(Scene scene)
     {
-        var node = scene.CreateNode(name);
-        node.Transform.LocalPosition = new Vector3(at, 0f);
-        var label = node.AddComponent<TextRenderer>();
-        label.Font = font;
-        label.Text = text;
-        label.Size = size;
-        label.Color = Ink;
-        label.Alignment = alignment;
-        label.SortingOrder = 30;
+        var bold = assets.Get<Font>(Address("fonts/Quicksand-Bold.ttf"));
+        var canvas = Ui.Root(scene, "Canvas").Node;
+        Ui.Panel(canvas, "Title").Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(1000, 150).Position(0, -90)
+            .Text(bold, "Boltfall", 120, Ink);
+        Ui.Panel(canvas, "Subtitle").Anchor(new Vector2(0.5f, 1f)).Pivot(new Vector2(0.5f, 1f)).Size(1000, 80).Position(0, -240)
+            .Text(bold, "볼트 · ボルト · 螺絲", 56, Ink * 0.8f);
+        Ui.Panel(canvas, "Hint").Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(900, 70).Position(0, 420)
+            .Text(bold, "Tap the screw to free the plate", 46, Ink * 0.7f);
+        var button = Ui.Panel(canvas, "Open Button").Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(420, 150).Position(0, 200)
+            .Image(SpriteAt("art/button.svg"), new Color(0x5C, 0xCB, 0x5F), ImageType.Sliced)
+            .Button(() => UI_Controller.Instance?.Open(UIType.Common_Modal));
+        button.With<Button>(b => b.TargetGraphic = b.Node.GetComponent<Image>());
+        Ui.Panel(button.Node, "Label").Stretch().Position(0, 8).Text(bold, "Open", 64, Color.White)
+            .With<Text>(t => (t.OutlineColor, t.OutlineWidth) = (new Color(0x2E, 0x7D, 0x32), 3f))
+            .With<Text>(t => t.RaycastTarget = false);
+
+        BuildSampleScreen(canvas, bold);
+        canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
     }
 
-    private static Texture VerticalGradient(Color top, Color bottom)
+    /// <summary>A plain modal: a panel with a ribbon title, a line of text and a close button.</summary>
+    private void BuildSampleScreen(Node canvas, Font bold)
     {
-        const int height = 256;
-        var rgba = new byte[height * 4];
-        for (var y = 0; y < height; y++)
-        {
-            var color = Color.Lerp(top, bottom, y / (height - 1f));
-            (rgba[y * 4], rgba[y * 4 + 1], rgba[y * 4 + 2], rgba[y * 4 + 3]) = (color.R, color.G, color.B, 255);
-        }
-        return new Texture("background gradient", 1, height, rgba);
+        var screen = Ui.Screen(canvas, "Common_Modal", 0).Node;
+        screen.SetActive(false);
+        var modal = screen.AddComponent<Common_Modal>();
+        modal.useDim = true;
+        modal.tweenType = UI_Base.TweenType.Popup;
+        var panel = Ui.Panel(screen, "Panel").Size(820, 900).Image(SpriteAt("art/panel.svg"), Color.White, ImageType.Sliced).Node;
+        Ui.Panel(panel, "Ribbon").Anchor(new Vector2(0.5f, 1f)).Size(900, 210).Position(0, -10)
+            .Image(SpriteAt("art/ribbon.svg"), new Color(0xF2, 0x49, 0x4B), ImageType.Sliced)
+            .Child("Title", t => t.Stretch().Position(0, 12).Text(bold, "Boltfall", 72, Color.White)
+                .With<Text>(x => (x.OutlineColor, x.OutlineWidth, x.RaycastTarget) = (new Color(0xA8, 0x24, 0x26), 3f, false)));
+        Ui.Panel(panel, "Message").Size(680, 300).Position(0, 40)
+            .Text(bold, "Screens open and close by type, over a dim.", 52, Ink)
+            .With<Text>(t => (t.Wrap, t.AutoSize) = (true, true));
+        var close = Ui.Panel(panel, "Close Button").Anchor(new Vector2(0.5f, 0f)).Pivot(new Vector2(0.5f, 0f)).Size(360, 140).Position(0, 70)
+            .Image(SpriteAt("art/button.svg"), new Color(0x3C, 0x8C, 0xF0), ImageType.Sliced)
+            .Button();
+        close.Node.AddComponent<CloseBtn>();
+        close.With<Button>(b => b.TargetGraphic = b.Node.GetComponent<Image>());
+        Ui.Panel(close.Node, "Label").Stretch().Position(0, 8).Text(bold, "OK", 60, Color.White)
+            .With<Text>(t => (t.OutlineColor, t.OutlineWidth, t.RaycastTarget) = (new Color(0x1F, 0x5B, 0xA8), 3f, false));
     }
 
-    /// <summary>A white screw head (lit from the upper left, with a cross slot) for tinting; premultiplied.</summary>
-    private static Texture ScrewHead(int size)
+    private Sprite SpriteAt(string address) => assets.Get<Sprite>(Address(address));
+
+    private Sprite WholeTexture(string address) => Sprite.FromTexture(assets.Get<Texture>(Address(address)));
+
+    private AssetEntry Address(string address) => assets.Locate(address);
+
+    private static SpriteRenderer AddSprite(Node node, Sprite sprite, Color color, int order)
     {
-        var rgba = new byte[size * size * 4];
-        var radius = size / 2f - 1f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var offset = new Vector2(x + 0.5f - size / 2f, y + 0.5f - size / 2f) / radius;
-                var distance = offset.Length();
-                var alpha = Math.Clamp((1f - distance) * radius, 0f, 1f);
-                var light = 1.05f - 0.45f * Vector2.Distance(offset, new Vector2(-0.35f, -0.35f));
-                if (distance > 0.86f)
-                {
-                    light *= 0.72f; // rim
-                }
-                if ((MathF.Abs(offset.X) < 0.1f || MathF.Abs(offset.Y) < 0.1f) && distance < 0.6f)
-                {
-                    light *= 0.45f; // slot
-                }
-                var value = (byte)(Math.Clamp(light, 0f, 1f) * alpha * 255f);
-                var i = (y * size + x) * 4;
-                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (value, value, value, (byte)(alpha * 255f));
-            }
-        }
-        return new Texture("screw head", size, size, rgba);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.SortingOrder = order;
+        return renderer;
     }
 
-    /// <summary>Moves its node to wherever the pointer goes down.</summary>
-    private sealed class TapMarker(Camera camera) : Component
+    /// <summary>Reports one part of a load as a share of the whole.</summary>
+    private sealed class Share(IProgress<float> whole, float start, float size) : IProgress<float>
     {
-        protected override void OnUpdate()
-        {
-            if (Loop.Input.WentDown)
-            {
-                Transform.Position = new Vector3(camera.ScreenToWorld(Loop.Input.Position), 0f);
-            }
-        }
+        public void Report(float value) => whole.Report(start + size * value);
     }
 }

@@ -189,4 +189,25 @@ public sealed class LifecycleTests
     {
         public void Report(float value) => report(value);
     }
+
+    [Fact]
+    public void Shutdown_sends_quit_then_destroys_persistent_nodes_with_their_hooks()
+    {
+        var host = new HeadlessHost();
+        var journal = new Journal();
+        host.Loop.Scenes.Persistent.CreateNode("keeper").AddComponent(new QuitProbe(journal));
+        host.RunFrames(1);
+
+        host.Loop.Shutdown();
+
+        Assert.Equal(["quit", "destroy"], journal.Entries);
+        Assert.Empty(host.Loop.Scenes.Persistent.Roots);
+    }
+
+    private sealed class QuitProbe(Journal journal) : Component
+    {
+        protected internal override void OnQuit() => journal.Entries.Add("quit");
+
+        protected internal override void OnDestroy() => journal.Entries.Add("destroy");
+    }
 }
