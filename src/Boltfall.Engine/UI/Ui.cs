@@ -1,14 +1,10 @@
 using Boltfall.Engine.Core;
-using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.UI;
 
 /// <summary>Starting points for building screens in code.</summary>
 public static class Ui
 {
-    /// <summary>Distance a dimmer reaches beyond its screen's edges, so that no seam shows while the screen moves.</summary>
-    public const float DimmerOverhang = 20f;
-
     /// <summary>A new UI node under <paramref name="parent"/>.</summary>
     public static UiBuilder Panel(Node parent, string name) => new(parent.CreateChild(name, ui: true));
 
@@ -19,12 +15,4 @@ public static class Ui
     /// <summary>A screen: stretched over its parent, with its own canvas and a canvas group to fade it by.</summary>
     public static UiBuilder Screen(Node parent, string name, int sortOrder) =>
         Panel(parent, name).Stretch().Canvas(sortOrder).Group();
-
-    /// <summary>A black veil behind a screen that also swallows every tap outside the screen's own graphics.</summary>
-    public static UiBuilder Dimmer(Node screen)
-    {
-        var canvas = screen.GetComponent<Canvas>()
-            ?? throw new InvalidOperationException($"Screen '{screen.Name}' has no canvas.");
-        return Panel(screen, "Dimmer").Stretch(DimmerOverhang).Canvas(canvas.SortOrder - 1).Image(null, Color.Black * 0.8f);
-    }
 }

@@ -104,7 +104,7 @@ public sealed class EventSystemTests
         var clicks = 0;
         Ui.Panel(Ui.Screen(_root, "game", 300).Node, "play").Stretch().Image(null, Color.White).Button(() => clicks++);
         var popup = Ui.Screen(_root, "popup", 320);
-        Ui.Dimmer(popup.Node);
+        Ui.Panel(popup.Node, "Dimmer").Stretch(20f).Canvas(319).Image(null, Color.Black * 0.8f);
         Box(popup.Node, "box", 0f, 0f, 300f);
 
         _host.Tap(ReferenceFrame.CanvasToScreen(new Vector2(0f, 700f)));

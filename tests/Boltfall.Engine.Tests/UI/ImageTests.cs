@@ -54,18 +54,18 @@ public sealed class ImageTests
     [Theory]
     // A 30×30 texture with a 10-pixel border on every side; the border shrinks with a higher pixel density
     // and when the rect is narrower than two borders.
-    [InlineData(100f, 200f, 100f, 10f, 10f, 9)]
-    [InlineData(200f, 200f, 100f, 5f, 5f, 9)]
-    [InlineData(100f, 10f, 100f, 5f, 10f, 6)]
+    [InlineData(100f, 200f, 100f, 10f, 10f)]
+    [InlineData(200f, 200f, 100f, 5f, 5f)]
+    [InlineData(100f, 10f, 100f, 5f, 10f)]
     public void A_sliced_sprite_keeps_its_corners_and_stretches_the_rest(
-        float pixelsPerUnit, float width, float height, float insetX, float insetY, int quads)
+        float pixelsPerUnit, float width, float height, float insetX, float insetY)
     {
         var sprite = Sprite.FromTexture(Blank(30, 30), pixelsPerUnit, new Vector4(10f));
         var image = new Image { Sprite = sprite, ImageType = ImageType.Sliced };
 
         var vertices = Mesh(image, width, height);
 
-        Assert.Equal(quads * 4, vertices.Length);
+        Assert.Equal(SpriteMesh.SlicedVertexCount, vertices.Length); // a 4×4 grid of slice corners
         float[] xs = [-width / 2f, -width / 2f + insetX, width / 2f - insetX, width / 2f];
         float[] ys = [-height / 2f, -height / 2f + insetY, height / 2f - insetY, height / 2f];
         float[] us = [0f, 1f / 3f, 2f / 3f, 1f];
