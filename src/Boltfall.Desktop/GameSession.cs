@@ -15,6 +15,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
     private GameRun? _run;
     private Task? _load;
     private bool _failureReported;
+    private bool _counting;
 
     public EngineLoop Loop { get; } = loop;
 
@@ -33,22 +34,24 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
         _load = Loop.Enter(() => Loop.Scenes.LoadAsync(_run.FirstScene.Name));
     }
 
-    private bool IsShowing => _load is { IsCompletedSuccessfully: true };
+    /// <summary>True once the first scene has loaded; frames count (and are timed) from then on.</summary>
+    public bool IsShowing => _load is { IsCompletedSuccessfully: true };
 
     public void BeforeFrame()
     {
-        if (IsShowing)
+        _counting = IsShowing;
+        if (_counting)
         {
             script.BeforeFrame(Loop, FramesRun + 1);
+            bench?.BeginFrame();
         }
-        bench?.BeginFrame();
     }
 
     public void AfterFrame()
     {
-        bench?.EndFrame();
-        if (IsShowing)
+        if (_counting)
         {
+            bench?.EndFrame();
             FramesRun++;
         }
         ReportFailure();

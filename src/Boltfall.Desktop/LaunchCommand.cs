@@ -192,6 +192,10 @@ internal static class LaunchCommand
         {
             while (!session.IsFinished)
             {
+                if (!session.IsShowing)
+                {
+                    Thread.Sleep(1); // the first scene loads its files on other threads; no need to spin meanwhile
+                }
                 session.BeforeFrame();
                 host.RunFrames(1);
                 session.AfterFrame();
