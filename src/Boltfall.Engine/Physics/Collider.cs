@@ -45,10 +45,7 @@ public abstract class Collider : Component
         set
         {
             _friction = value;
-            foreach (var fixture in _fixtures)
-            {
-                fixture.Friction = value;
-            }
+            ForEachFixture(f => f.Friction = value);
         }
     }
 
@@ -59,10 +56,7 @@ public abstract class Collider : Component
         set
         {
             _restitution = value;
-            foreach (var fixture in _fixtures)
-            {
-                fixture.Restitution = value;
-            }
+            ForEachFixture(f => f.Restitution = value);
         }
     }
 
@@ -260,5 +254,13 @@ public abstract class Collider : Component
     {
         var scale = Transform.LossyScale;
         return new Vector2(scale.X, scale.Y);
+    }
+
+    private void ForEachFixture(Action<Fixture> change)
+    {
+        foreach (var fixture in _fixtures)
+        {
+            change(fixture);
+        }
     }
 }
