@@ -377,9 +377,9 @@ public sealed class Node
         {
             foreach (var component in node._components.ToArray())
             {
-                if (node.ActiveInHierarchy != active)
+                if (node.ActiveInHierarchy != active || node.Scene is null)
                 {
-                    break; // a hook flipped the node back; that flip already handled the rest
+                    break; // a hook flipped the node back (that flip handled the rest) or took it away
                 }
                 if (active)
                 {
