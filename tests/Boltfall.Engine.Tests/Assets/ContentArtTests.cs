@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Boltfall.Engine.Tests.Assets;
 /// <summary>The shipped manifest and art: every picture must load headless and show something.</summary>
 public sealed class ContentArtTests
 {
-    private static readonly string ContentRoot = FindContentRoot();
+    private static readonly string ContentRoot = ShippedContent.Directory;
 
     private readonly HeadlessHost _host = new();
     private readonly AssetCatalogue _catalogue =
@@ -51,18 +52,5 @@ public sealed class ContentArtTests
             .Where(x => Enumerable.Range(0, texture.Height).Any(y => texture.Rgba[((y * texture.Width) + x) * 4 + 3] > 128))
             .ToList();
         return columns.Count == 0 ? 0 : columns[^1] - columns[0] + 1;
-    }
-
-    private static string FindContentRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            var candidate = Path.Combine(directory.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, AssetManifest.FileName)))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException($"No content/{AssetManifest.FileName} above {AppContext.BaseDirectory}.");
     }
 }

@@ -1,6 +1,7 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Rendering;
+using Boltfall.Engine.Tests.Rendering;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -8,8 +9,6 @@ namespace Boltfall.Engine.Tests.UI;
 
 public sealed class TextTests
 {
-    private const string QuicksandPath = "/usr/share/fonts/truetype/quicksand/Quicksand-Regular.ttf";
-
     private static Text Label(float width, float height, Action<Text> configure)
     {
         var node = new Node("label", ui: true);
@@ -85,7 +84,7 @@ public sealed class TextTests
     [Fact]
     public void With_the_real_font_auto_size_keeps_every_line_inside_the_box_and_draws_the_outline_beneath()
     {
-        var font = new Font("Quicksand", [File.ReadAllBytes(QuicksandPath)]);
+        var font = new Font("Quicksand", [TestFonts.Read("Quicksand-Regular.ttf")]);
         var host = new HeadlessHost();
         var root = Ui.Root(host.Loop.Scenes.Persistent, "UI");
         var label = Ui.Panel(root.Node, "label").Size(300f, 120f)

@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using System.Reflection;
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
@@ -10,7 +11,7 @@ namespace Boltfall.Tests.framework.assets;
 /// <summary>The settings files the game ships must agree with the keys and with the content they point at.</summary>
 public sealed class ShippedSettingsTests
 {
-    private static readonly string ContentRoot = FindContentRoot();
+    private static readonly string ContentRoot = ShippedContent.Directory;
 
     private static readonly Dictionary<int, string> Keys = typeof(AddrKey).GetFields(BindingFlags.Public | BindingFlags.Static)
         .ToDictionary(f => (int)f.GetValue(null)!, f => f.Name);
@@ -64,18 +65,5 @@ public sealed class ShippedSettingsTests
             }
         }
         Assert.Equal(cache.GetAssetKeysMap.Count, cache.GetAssetKeysMap.Values.Distinct().Count());
-    }
-
-    private static string FindContentRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            var candidate = Path.Combine(directory.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, AssetManifest.FileName)))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException($"No content/{AssetManifest.FileName} above {AppContext.BaseDirectory}.");
     }
 }
