@@ -90,7 +90,7 @@ internal sealed class DesktopHost : Game
         }
         _session.BeforeFrame();
         _session.Loop.RunFrame((float)delta);
-        _session.AfterFrame();
+        _session.AfterFrame(_renderer.FrameDrawn);
         if (_session.IsFinished)
         {
             if (_screenshot is not null)
