@@ -2,7 +2,9 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Rendering.MonoGame;
+using Boltfall.Testing;
 using Microsoft.Xna.Framework;
+using SkiaSharp;
 
 namespace Boltfall.Desktop.Tests;
 
@@ -49,6 +51,39 @@ public class FrameSkipTests(GpuThread gpu)
 
         _ = change;
         Assert.Equal([false, drawn, false], frames);
+    }
+
+    [Theory]
+    [InlineData("Screw")]
+    [InlineData("Shadow")]
+    [InlineData("Hole")]
+    [InlineData("Plate")]
+    public void Frames_that_keep_their_unchanged_part_as_a_picture_look_as_drawn_whole(string moving)
+    {
+        var (window, whole) = gpu.Run(device =>
+        {
+            using var renderer = new MonoGameFrameRenderer(device);
+            var host = new HeadlessHost(renderer: renderer);
+            host.Loop.Scenes.Register(new PlateWithHoleScene());
+            var scene = host.Await(() => host.Loop.Scenes.LoadAsync("Plate with a hole"));
+            var screw = scene.CreateNode("Screw");
+            screw.AddComponent(new SpriteRenderer { Sprite = Find(scene, "Shadow").GetComponent<SpriteRenderer>()!.Sprite, Color = Color.Gold, SortingOrder = 30 });
+            var node = Find(scene, moving);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                node.Transform.LocalPosition += new Vector3(0.2f, 0.1f, 0f);
+                host.RunFrames(1);
+            }
+            var pixels = new Color[GpuThread.Width * GpuThread.Height];
+            device.GetBackBufferData(pixels);
+            using var temp = new TempDirectory();
+            renderer.SaveScreenshot(host.Loop, temp.File("whole.png"));
+            using var shot = SKBitmap.Decode(temp.File("whole.png"));
+            return (pixels, shot.Pixels.Select(static p => new Color(p.Red, p.Green, p.Blue, p.Alpha)).ToArray());
+        });
+
+        var differing = Enumerable.Range(0, window.Length).Where(i => window[i] != whole[i]).ToArray();
+        Assert.True(differing.Length == 0, $"{differing.Length} pixels differ from the frame drawn whole, the first at {differing.FirstOrDefault()}");
     }
 
     private static Node Find(Scene scene, string name) =>

@@ -20,27 +20,36 @@ internal sealed class FramePlayer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _draw;
     private readonly AlphaTestEffect _mask;
+    private readonly SpriteBatch _blit;
 
     public FramePlayer(GraphicsDevice device)
     {
         _device = device;
         _draw = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
         _mask = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater };
+        _blit = new SpriteBatch(device);
     }
 
-    public void Play(FrameRecording frame)
+    public void Play(FrameRecording frame) => Play(frame, 0, frame.Commands.Count);
+
+    /// <summary>Plays commands [<paramref name="start"/>, <paramref name="end"/>); from the start, the bars are filled first.</summary>
+    public void Play(FrameRecording frame, int start, int end)
     {
         var device = _device;
         var target = new Viewport(0, 0, frame.Width, frame.Height);
         var box = Letterbox.Fit(frame.Width, frame.Height);
         var letterbox = new Viewport(box.X, box.Y, box.Width, box.Height);
-        device.Viewport = target;
-        device.Clear(frame.Bars);
+        if (start == 0)
+        {
+            device.Viewport = target;
+            device.Clear(frame.Bars);
+        }
         device.Viewport = letterbox;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        foreach (var command in frame.Commands)
+        for (var i = start; i < end; i++)
         {
+            var command = frame.Commands[i];
             switch (command.Kind)
             {
                 case DrawCommandKind.ClearTarget:
@@ -76,10 +85,20 @@ internal sealed class FramePlayer : IDisposable
         device.DepthStencilState = DepthStencilState.None;
     }
 
+    /// <summary>Copies a picture of the whole target over it, as it is.</summary>
+    public void Blit(Texture2D picture)
+    {
+        _device.Viewport = new Viewport(0, 0, picture.Width, picture.Height);
+        _blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _blit.Draw(picture, Vector2.Zero, Color.White);
+        _blit.End();
+    }
+
     public void Dispose()
     {
         _draw.Dispose();
         _mask.Dispose();
+        _blit.Dispose();
         _noColor.Dispose();
         _writeMask.Dispose();
         _insideMask.Dispose();

@@ -6,8 +6,8 @@ namespace Boltfall.Engine.Rendering.MonoGame;
 
 /// <summary>
 /// A frame's draws as sent by the pipeline: its target size and bar colour, its commands and their vertices in
-/// clip-ready world space. Two recordings compare equal when playing either gives the same pixels, so a frame
-/// equal to the one on screen need not be drawn again.
+/// clip-ready world space. Commands compare equal when playing either gives the same pixels, so a frame
+/// equal to the one on screen need not be drawn again, and an equal beginning need not be redrawn.
 /// </summary>
 internal sealed class FrameRecording
 {
@@ -74,11 +74,61 @@ internal sealed class FrameRecording
         _indexCount += indexCount;
     }
 
-    public bool SameAs(FrameRecording other) =>
-        Width == other.Width && Height == other.Height && Bars == other.Bars
-        && CollectionsMarshal.AsSpan(_commands).SequenceEqual(CollectionsMarshal.AsSpan(other._commands))
-        && MemoryMarshal.AsBytes(_vertices.AsSpan(0, _vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other._vertices.AsSpan(0, other._vertexCount)))
-        && _indices.AsSpan(0, _indexCount).SequenceEqual(other._indices.AsSpan(0, other._indexCount));
+    /// <summary>How many leading commands draw the same in both recordings; none when their targets differ.</summary>
+    public int CommonPrefix(FrameRecording other)
+    {
+        if (Width != other.Width || Height != other.Height || Bars != other.Bars)
+        {
+            return 0;
+        }
+        var count = Math.Min(_commands.Count, other._commands.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var command = _commands[i];
+            if (command != other._commands[i]
+                || !MemoryMarshal.AsBytes(_vertices.AsSpan(command.FirstVertex, command.VertexCount))
+                    .SequenceEqual(MemoryMarshal.AsBytes(other._vertices.AsSpan(command.FirstVertex, command.VertexCount)))
+                || !_indices.AsSpan(command.FirstIndex, command.IndexCount).SequenceEqual(other._indices.AsSpan(command.FirstIndex, command.IndexCount)))
+            {
+                return i;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// The longest prefix, at most <paramref name="limit"/> commands, that can be drawn apart from the rest:
+    /// nothing after it reads a mask it did not fill itself. Zero when no such prefix draws triangles.
+    /// </summary>
+    public int CleanCut(int limit)
+    {
+        var firstDraw = _commands.FindIndex(static c => c.Kind == DrawCommandKind.Triangles);
+        for (var cut = Math.Min(limit, _commands.Count); cut > firstDraw && firstDraw >= 0; cut--)
+        {
+            if (!ReadsMaskFirst(cut))
+            {
+                return cut;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>True when, from <paramref name="start"/> on, the mask is used before it is cleared.</summary>
+    private bool ReadsMaskFirst(int start)
+    {
+        for (var i = start; i < _commands.Count; i++)
+        {
+            switch (_commands[i])
+            {
+                case { Kind: DrawCommandKind.ClearMask }:
+                    return false;
+                case { Kind: DrawCommandKind.MaskTriangles }:
+                case { Kind: DrawCommandKind.Triangles, Interaction: not MaskInteraction.None }:
+                    return true;
+            }
+        }
+        return false;
+    }
 
     private static void Grow<T>(ref T[] array, int needed)
     {

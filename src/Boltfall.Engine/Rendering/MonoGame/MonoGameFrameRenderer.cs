@@ -8,7 +8,8 @@ namespace Boltfall.Engine.Rendering.MonoGame;
 /// Draws the loaded scenes into a MonoGame window: the reference frame letterboxed into the back buffer,
 /// bars in the background colour. Every frame is recorded first and sent to the GPU only when it differs
 /// from the one on screen, so a scene at rest leaves the GPU idle; <see cref="FrameDrawn"/> tells the host
-/// whether there is anything new to present. Also renders a frame off screen for a screenshot.
+/// whether there is anything new to present. What stays the same below a change is kept as a picture
+/// (<see cref="StaticPrefixCache"/>). Also renders a frame off screen for a screenshot.
 /// </summary>
 public sealed class MonoGameFrameRenderer : IFrameRenderer, IDisposable
 {
@@ -16,15 +17,18 @@ public sealed class MonoGameFrameRenderer : IFrameRenderer, IDisposable
     private readonly RenderPipeline _pipeline = new();
     private readonly TriangleBatch _batch;
     private readonly FramePlayer _player;
+    private readonly StaticPrefixCache _cache;
     private FrameRecording _shown = new();
     private FrameRecording _next = new();
     private bool _shownValid;
+    private int _lastUnchanged;
 
     public MonoGameFrameRenderer(GraphicsDevice device)
     {
         _device = device;
         _batch = new TriangleBatch(device);
         _player = new FramePlayer(device);
+        _cache = new StaticPrefixCache(device, _player);
     }
 
     /// <summary>Fills the window when no camera clears it: a soft warm grey rather than black.</summary>
@@ -43,13 +47,15 @@ public sealed class MonoGameFrameRenderer : IFrameRenderer, IDisposable
     {
         var parameters = _device.PresentationParameters;
         Record(loop, parameters.BackBufferWidth, parameters.BackBufferHeight);
-        FrameDrawn = !_shownValid || !_next.SameAs(_shown);
+        var unchanged = _shownValid ? _next.CommonPrefix(_shown) : 0;
+        FrameDrawn = !_shownValid || unchanged != _next.Commands.Count || unchanged != _shown.Commands.Count;
         if (FrameDrawn)
         {
-            _player.Play(_next);
+            _cache.Play(_next, unchanged, Math.Min(unchanged, _lastUnchanged));
             (_shown, _next) = (_next, _shown);
             _shownValid = true;
         }
+        _lastUnchanged = unchanged;
     }
 
     /// <summary>Renders the current frame at the back buffer's size off screen and writes it as a PNG file.</summary>
@@ -80,6 +86,7 @@ public sealed class MonoGameFrameRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _cache.Dispose();
         _player.Dispose();
     }
 
