@@ -47,11 +47,12 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
         }
     }
 
-    public void AfterFrame()
+    /// <summary>Ends the frame; <paramref name="drawn"/> is whether it was drawn (false headless).</summary>
+    public void AfterFrame(bool drawn)
     {
         if (_counting)
         {
-            bench?.EndFrame();
+            bench?.EndFrame(drawn);
             FramesRun++;
         }
         ReportFailure();

@@ -198,7 +198,7 @@ internal static class LaunchCommand
                 }
                 session.BeforeFrame();
                 host.RunFrames(1);
-                session.AfterFrame();
+                session.AfterFrame(drawn: false);
             }
         }
         finally
