@@ -54,7 +54,7 @@ internal sealed class DesktopHost : Game
     }
 
     /// <summary>True when the run ended with an error already logged.</summary>
-    public bool Failed => _session?.Failed == true;
+    public SessionResult Result => _session?.Result ?? SessionResult.NotStarted;
 
     protected override void LoadContent()
     {

@@ -10,7 +10,7 @@ public class SmokeTests
     public void A_scripted_window_run_leaves_its_log_and_a_drawn_screenshot_under_the_data_dir_and_nothing_elsewhere()
     {
         using var temp = new TempDirectory();
-        File.WriteAllLines(temp.File("tap.txt"), ["# take the screw out", $"at 10 tap {Screw}"]);
+        File.WriteAllLines(temp.File("tap.txt"), ["# take a screw out", "at 100 tap-screw 1"]);
         // The game's own folders and the libraries' caches would land here if anything ignored --data-dir.
         var home = temp.File("home");
         var environment = new Dictionary<string, string>
@@ -39,31 +39,19 @@ public class SmokeTests
     }
 
     [WindowFact]
-    public void A_tap_on_the_screw_drops_the_plate_and_a_tap_on_the_button_opens_a_screen()
+    public void Level_one_played_screw_by_screw_in_the_window_clears_and_its_last_frame_shows_the_board()
     {
         using var temp = new TempDirectory();
-        string Shoot(string name, string? tap)
-        {
-            var arguments = new List<string> { "--data-dir", temp.File("data-" + name), "--frames", "60", "--screenshot", temp.File(name + ".png") };
-            if (tap is not null)
-            {
-                File.WriteAllLines(temp.File(name + ".txt"), [$"at 10 tap {tap}"]);
-                arguments.AddRange(["--script", temp.File(name + ".txt")]);
-            }
-            var run = GameProcess.Run(arguments, window: true);
-            Assert.True(run.ExitCode == 0, run.ToString());
-            return temp.File(name + ".png");
-        }
+        File.WriteAllLines(temp.File("level1.txt"), [.. new[] { 1, 2, 3, 4, 5, 6 }.Select((guid, i) => $"at {100 + 30 * i} tap-screw {guid}")]);
+        var board = temp.File("board.png");
+        Assert.True(GameProcess.Run(["--data-dir", temp.File("data-board"), "--frames", "90", "--screenshot", board], window: true).ExitCode == 0);
 
-        var untouched = Shoot("untouched", null);
-        var unscrewed = Shoot("unscrewed", Screw);
-        var opened = Shoot("opened", OpenButton);
+        var run = GameProcess.Run(["--data-dir", temp.File("data"), "--script", temp.File("level1.txt"), "--frames", "900"], window: true);
 
-        // The plate hangs just below its screw; the screen's panel covers the board's lower half.
-        Assert.True(Difference(untouched, unscrewed, PlateArea) > 40, "the plate did not fall away");
-        Assert.True(Difference(untouched, unscrewed, TitleArea) < 4, "the tap changed more than the plate");
-        Assert.True(Difference(untouched, opened, PanelArea) > 40, "no screen opened over the board");
-        Assert.True(Difference(untouched, opened, TitleArea) > 20, "no dim darkened the frame behind the screen");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.EndsWith("outcome: clear frames=900", run.Output.Trim());
+        AssertDrawn(board);
+        Assert.True(Colourful(board, PlateArea) > 0.5, "the level's plates are not on the board");
     }
 
     [Fact]
@@ -159,30 +147,24 @@ public class SmokeTests
         Assert.True(differing > total / 2, $"only {differing} of {total} pixels in the middle differ from the corner {corner}");
     }
 
-    /// <summary>The screw and the button, in reference pixels from the top-left of the frame.</summary>
-    private const string Screw = "540 765";
-    private const string OpenButton = "540 1645";
+    /// <summary>Where level 1's two plates lie in the 540×960 screenshot: x, y, width, height.</summary>
+    private static readonly SKRectI PlateArea = SKRectI.Create(130, 420, 280, 120);
 
-    // Areas of the 540×960 screenshot (half the reference frame): x, y, width, height.
-    private static readonly SKRectI PlateArea = SKRectI.Create(210, 390, 120, 60);
-    private static readonly SKRectI PanelArea = SKRectI.Create(150, 560, 240, 80);
-    private static readonly SKRectI TitleArea = SKRectI.Create(180, 50, 180, 70);
-
-    /// <summary>Mean difference of the colour channels over an area, 0 to 255.</summary>
-    private static double Difference(string first, string second, SKRectI area)
+    /// <summary>The share of an area's pixels in strong colours (the acrylic plates, not the pale board).</summary>
+    private static double Colourful(string screenshot, SKRectI area)
     {
-        using var a = SKBitmap.Decode(first);
-        using var b = SKBitmap.Decode(second);
-        double total = 0;
+        using var bitmap = SKBitmap.Decode(screenshot);
+        var strong = 0;
         for (var y = area.Top; y < area.Bottom; y++)
         {
             for (var x = area.Left; x < area.Right; x++)
             {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                total += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+                var pixel = bitmap.GetPixel(x, y);
+                var spread = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue));
+                strong += spread > 60 ? 1 : 0;
             }
         }
-        return total / (3.0 * area.Width * area.Height);
+        return strong / (double)(area.Width * area.Height);
     }
 
     private static void CopyDirectory(string from, string to)

@@ -150,6 +150,9 @@ public sealed class Rigidbody : Component
 
     public void AddTorque(float torque) => Body?.ApplyTorque(torque);
 
+    /// <summary>An instant push at the centre of mass, in world units times mass per second.</summary>
+    public void AddImpulse(Vector2 impulse) => Body?.ApplyLinearImpulse(impulse);
+
     protected internal override void OnEnable()
     {
         _world = Scene.Physics;
