@@ -16,7 +16,10 @@ public class BoardBuildBenchmark
     private HeadlessHost _host = null!;
     private GameRun _run = null!;
 
-    public static string Content { get; set; } = "content";
+    /// <summary>The content folder; benchmarks run in a child process, so it travels in the environment.</summary>
+    public const string ContentVariable = "BOLTFALL_CONTENT";
+
+    private static string Content => Environment.GetEnvironmentVariable(ContentVariable) ?? "content";
 
     [GlobalSetup]
     public void Setup()

@@ -7,7 +7,7 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
-        BoardBuildBenchmark.Content = Path.GetFullPath(args.Length > 0 ? args[0] : "content");
+        Environment.SetEnvironmentVariable(BoardBuildBenchmark.ContentVariable, Path.GetFullPath(args.Length > 0 ? args[0] : "content"));
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Skip(1).ToArray());
     }
 }

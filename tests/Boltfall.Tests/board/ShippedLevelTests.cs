@@ -22,7 +22,8 @@ public sealed class ShippedLevelTests
     public void A_shipped_level_played_in_a_winning_order_clears_and_saves_the_next_level(int level, int[] taps)
     {
         using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(level));
-        bed.RunUntilPlayable();
+        // Built, slid in and taking taps within two seconds of the scene's first frame.
+        Assert.InRange(bed.RunUntilPlayable(), 1, 120);
         var ledger = new ScrewLedger(bed.Board);
 
         foreach (var guid in taps)
