@@ -1,3 +1,4 @@
+using System.Globalization;
 using Boltfall.Testing;
 using SkiaSharp;
 
@@ -34,7 +35,7 @@ public class SmokeTests
         var log = Assert.Single(Directory.GetFiles(temp.File("data/logs"), "boltfall-*.log"));
         Assert.Contains("Screenshot written", File.ReadAllText(log));
         Assert.True(!FilesUnder(home).Any(), $"Files were written outside --data-dir: {string.Join(", ", FilesUnder(home))}");
-        Assert.True(File.Exists(temp.File("data/prefs.db")), "the save holder wrote nothing at exit");
+        AssertSaved(temp.File("data"));
         AssertDrawn(temp.File("shot.png"));
     }
 
@@ -64,6 +65,91 @@ public class SmokeTests
         Assert.True(Difference(untouched, unscrewed, TitleArea) < 4, "the tap changed more than the plate");
         Assert.True(Difference(untouched, opened, PanelArea) > 40, "no screen opened over the board");
         Assert.True(Difference(untouched, opened, TitleArea) > 20, "no dim darkened the frame behind the screen");
+    }
+
+    /// <summary>
+    /// A real X click whose press and release come together, as a touchpad tap sends them: both land between
+    /// two frames, and the button must still see a press and then a release.
+    /// </summary>
+    [WindowFact(DrivesInput = true)]
+    public void A_click_released_at_once_on_the_button_opens_its_screen()
+    {
+        using var temp = new TempDirectory();
+        var untouched = temp.File("untouched.png");
+        var clicked = temp.File("clicked.png");
+        Assert.True(GameProcess.Run(["--data-dir", temp.File("data-untouched"), "--frames", "60", "--screenshot", untouched], window: true).ExitCode == 0);
+        using var display = new VirtualDisplay();
+
+        using var game = GameProcess.Start(["--data-dir", temp.File("data"), "--frames", "300", "--screenshot", clicked], environment: display.Environment);
+        game.WaitForOutput("is showing");
+        var window = display.Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+        // The button's centre, halved like the 540x960 window.
+        display.Xdotool("mousemove", "--window", window, "270", "822", "mousedown", "1", "mouseup", "1");
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(Difference(untouched, clicked, PanelArea) > 40, "the quick click opened no screen");
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused_in_one_line_while_the_first_runs_on()
+    {
+        using var temp = new TempDirectory();
+        using var first = StartHeadless(temp.File("data"));
+
+        var second = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+
+        Assert.True(second.ExitCode == 1, second.ToString());
+        var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"another Boltfall is running on the data folder {temp.File("data")}", line);
+        Assert.Empty(second.Output);
+        first.Signal(RunningGame.Sigterm);
+        Assert.True(first.WaitForExit().ExitCode == 0);
+    }
+
+    [Fact]
+    public void A_game_that_was_killed_leaves_no_lock_behind()
+    {
+        using var temp = new TempDirectory();
+        using (var killed = StartHeadless(temp.File("data")))
+        {
+            killed.Signal(RunningGame.Sigkill);
+            killed.WaitForExit();
+        }
+
+        var next = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+
+        Assert.True(next.ExitCode == 0, next.ToString());
+    }
+
+    [Theory]
+    [InlineData(RunningGame.Sigterm, "SIGTERM")]
+    [InlineData(RunningGame.Sigint, "SIGINT")]
+    public void A_stop_signal_shuts_the_game_down_in_order_and_the_save_is_written(int signal, string name)
+    {
+        using var temp = new TempDirectory();
+        using var game = StartHeadless(temp.File("data"));
+
+        game.Signal(signal);
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"{name} received; stopping", run.Output);
+        Assert.Contains("Exiting", run.Output);
+        AssertSaved(temp.File("data"));
+    }
+
+    [Fact]
+    public void A_script_step_after_the_last_frame_is_named_in_one_warning()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllLines(temp.File("script.txt"), ["at 5 tap 540 765", "# the run ends at frame 10", "at 11 tap 540 1645"]);
+
+        var run = GameProcess.Run(["--headless", "--frames", "10", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var warning = Assert.Single(run.Output.Split('\n'), line => line.Contains("WRN", StringComparison.Ordinal));
+        Assert.Contains($"{temp.File("script.txt")}:3: at 11 comes after the last frame (--frames 10)", warning);
     }
 
     [Fact]
@@ -107,6 +193,16 @@ public class SmokeTests
         Assert.Contains(temp.File("content/" + missing), line);
     }
 
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var run = GameProcess.Run(["--help"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size"];
+        Assert.All(options, option => Assert.Contains($"  {option} ", run.Output));
+    }
+
     [Theory]
     [InlineData("--headless --frames 5 --screenshot shot.png", "--screenshot needs a window")]
     [InlineData("--headless", "--headless needs --frames")]
@@ -122,6 +218,24 @@ public class SmokeTests
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(message, run.Error);
     }
+
+    /// <summary>A headless game that runs until stopped, once its scene shows (and its save holder has loaded).</summary>
+    private static RunningGame StartHeadless(string dataDirectory)
+    {
+        var game = GameProcess.Start(["--headless", "--frames", "1000000", "--data-dir", dataDirectory]);
+        game.WaitForOutput("is showing");
+        return game;
+    }
+
+    /// <summary>The save holder wrote its five records at exit.</summary>
+    private static void AssertSaved(string dataDirectory)
+    {
+        var keys = RawStoreFile.Keys(Path.Combine(dataDirectory, "prefs.db"));
+        Assert.Superset(SaveKeys, keys.ToHashSet());
+    }
+
+    private static readonly HashSet<string> SaveKeys =
+        ["saveCommonData", "savePlayerData", "saveImportantTimeData", "savePlayerMetaData", "savePlayerContentData"];
 
     /// <summary>
     /// A drawn frame has many colours (gradients, antialiased edges, text), and its middle is not just the

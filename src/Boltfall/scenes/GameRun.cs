@@ -9,8 +9,8 @@ using Serilog;
 namespace Boltfall.Scenes;
 
 /// <summary>
-/// One run of the game on a loop: the player's store, the platform stand-ins, the content catalogue and
-/// the first scene. Disposing it closes the store; shut the loop down first so the save holder can write.
+/// One run of the game on a loop: the player's store and its save holder, the platform stand-ins, the
+/// content catalogue and the first scene. Disposing it closes the store; shut the loop down first so the save holder can write.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -39,6 +39,8 @@ public sealed class GameRun : IDisposable
         services.Loop = loop;
         services.Content = assets.Root;
         services.Addressables = new EngineAddressableCatalogue(loop, assets, new TemplateCatalogue());
+        // The save holder reads the save now, and writes it when the game is paused and as the run shuts down.
+        loop.Scenes.Persistent.CreateNode(nameof(Data)).AddComponent(new Data());
         return new GameRun(store, assets, new StackProofScene(assets));
     }
 
