@@ -118,23 +118,11 @@ internal static class LaunchCommand
         }
 
         var directories = DataDirectories.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        DataFolderLock? folderLock;
-        try
-        {
-            directories.Create();
-            folderLock = DataFolderLock.TryAcquire(directories.Data);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"boltfall: cannot use the data folder {directories.Data}: {error.Message}");
-            return Failure;
-        }
+        using var folderLock = HoldDataFolder(directories);
         if (folderLock is null)
         {
-            Console.Error.WriteLine($"boltfall: another Boltfall is running on the data folder {directories.Data}; close it, or give another --data-dir.");
             return Failure;
         }
-        using var heldLock = folderLock;
         if (options.DataDir is not null)
         {
             // The GL driver's shader cache would otherwise land in the user's home.
@@ -161,6 +149,26 @@ internal static class LaunchCommand
         finally
         {
             (log as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>Makes the data folders and locks them for this process; null, said in one line, when that cannot be.</summary>
+    private static DataFolderLock? HoldDataFolder(DataDirectories directories)
+    {
+        try
+        {
+            directories.Create();
+            var folderLock = DataFolderLock.TryAcquire(directories.Data);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"boltfall: another Boltfall is running on the data folder {directories.Data}; close it, or give another --data-dir.");
+            }
+            return folderLock;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"boltfall: cannot use the data folder {directories.Data}: {error.Message}");
+            return null;
         }
     }
 

@@ -108,6 +108,19 @@ public class SmokeTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_run_in_one_line()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllText(temp.File("data"), "a file where the folder should be");
+
+        var run = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"cannot use the data folder {temp.File("data")}", line);
+    }
+
+    [Fact]
     public void A_game_that_was_killed_leaves_no_lock_behind()
     {
         using var temp = new TempDirectory();
@@ -136,6 +149,22 @@ public class SmokeTests
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains($"{name} received; stopping", run.Output);
         Assert.Contains("Exiting", run.Output);
+        AssertSaved(temp.File("data"));
+    }
+
+    [WindowFact]
+    public void A_stop_signal_closes_the_window_in_order_and_the_save_is_written()
+    {
+        using var temp = new TempDirectory();
+        using var display = new VirtualDisplay();
+        using var game = GameProcess.Start(["--data-dir", temp.File("data")], environment: display.Environment);
+        game.WaitForOutput("is showing");
+
+        game.Signal(RunningGame.Sigterm);
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("SIGTERM received; stopping", run.Output);
         AssertSaved(temp.File("data"));
     }
 
