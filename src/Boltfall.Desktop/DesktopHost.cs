@@ -10,6 +10,8 @@ namespace Boltfall.Desktop;
 /// <summary>
 /// The game in a window. MonoGame paces the frames (60 a second, no vsync) and the host runs one loop
 /// frame per drawn frame, so a slow frame is one long frame rather than a burst of catch-up updates.
+/// A frame equal to the one on screen is neither drawn nor presented: the window keeps its last picture and
+/// the GPU stays idle until something changes, the window is exposed or resized, or focus moves.
 /// </summary>
 internal sealed class DesktopHost : Game
 {
@@ -26,6 +28,7 @@ internal sealed class DesktopHost : Game
     private readonly Func<bool> _stopRequested;
     private readonly IPointerSource _pointer;
     private readonly SystemClock _clock = new();
+    private readonly ExposeWatch _exposure = new();
     private MonoGameFrameRenderer? _renderer;
     private GameSession? _session;
     private double _lastFrameTime = double.NaN;
@@ -44,6 +47,7 @@ internal sealed class DesktopHost : Game
             PreferredBackBufferWidth = windowSize.X,
             PreferredBackBufferHeight = windowSize.Y,
             SynchronizeWithVerticalRetrace = false,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8, // sprite masks live in the stencil
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
@@ -54,7 +58,7 @@ internal sealed class DesktopHost : Game
     }
 
     /// <summary>True when the run ended with an error already logged.</summary>
-    public bool Failed => _session?.Failed == true;
+    public SessionResult Result => _session?.Result ?? SessionResult.NotStarted;
 
     protected override void LoadContent()
     {
@@ -86,9 +90,13 @@ internal sealed class DesktopHost : Game
         var now = _clock.Now;
         var delta = double.IsNaN(_lastFrameTime) ? TargetElapsedTime.TotalSeconds : Math.Min(now - _lastFrameTime, MaxFrameSeconds);
         _lastFrameTime = now;
+        if (_exposure.TakeExposed())
+        {
+            _renderer.Invalidate();
+        }
         _session.BeforeFrame();
         _session.Loop.RunFrame((float)delta);
-        _session.AfterFrame();
+        _session.AfterFrame(_renderer.FrameDrawn);
         if (_session.IsFinished)
         {
             if (_screenshot is not null)
@@ -101,14 +109,25 @@ internal sealed class DesktopHost : Game
         base.Draw(gameTime);
     }
 
+    /// <summary>Presents only a frame that was drawn; otherwise the window keeps showing the last one.</summary>
+    protected override void EndDraw()
+    {
+        if (_renderer?.FrameDrawn != false)
+        {
+            base.EndDraw();
+        }
+    }
+
     protected override void OnActivated(object sender, EventArgs args)
     {
+        _renderer?.Invalidate();
         _session?.Loop.SetPaused(false);
         base.OnActivated(sender, args);
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
     {
+        _renderer?.Invalidate();
         _session?.Loop.SetPaused(true);
         base.OnDeactivated(sender, args);
     }
@@ -122,6 +141,7 @@ internal sealed class DesktopHost : Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _exposure.Dispose();
         base.UnloadContent();
     }
 
@@ -141,6 +161,7 @@ internal sealed class DesktopHost : Game
     /// <summary>Keeps the back buffer the size of the window, so the letterbox fits what is shown.</summary>
     private void OnClientSizeChanged(object? sender, EventArgs args)
     {
+        _renderer?.Invalidate();
         var size = Window.ClientBounds.Size;
         if (size.X <= 0 || size.Y <= 0 || (size.X == _graphics.PreferredBackBufferWidth && size.Y == _graphics.PreferredBackBufferHeight))
         {

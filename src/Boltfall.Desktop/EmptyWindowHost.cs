@@ -31,7 +31,7 @@ internal sealed class EmptyWindowHost : Game
     {
         _bench?.BeginFrame();
         GraphicsDevice.Clear(Color.CornflowerBlue);
-        _bench?.EndFrame();
+        _bench?.EndFrame(drawn: true);
         if (++_frames >= _frameLimit)
         {
             Exit();

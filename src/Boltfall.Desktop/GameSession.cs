@@ -21,7 +21,10 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
 
     public int FramesRun { get; private set; }
 
-    public bool IsFinished => FramesRun >= frameLimit || Failed;
+    public bool IsFinished => FramesRun >= frameLimit || Failed || script.Failure is not null;
+
+    /// <summary>How the run has gone so far; the level's outcome only once a level was played.</summary>
+    public SessionResult Result => new(Failed, script.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun);
 
     /// <summary>True when the first scene failed to load; the reason is in the log.</summary>
     public bool Failed => _load is { IsFaulted: true };
@@ -51,11 +54,12 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
         }
     }
 
-    public void AfterFrame()
+    /// <summary>Ends the frame; <paramref name="drawn"/> is whether it was drawn (false headless).</summary>
+    public void AfterFrame(bool drawn)
     {
         if (_counting)
         {
-            bench?.EndFrame();
+            bench?.EndFrame(drawn);
             FramesRun++;
         }
         ReportFailure();

@@ -21,11 +21,12 @@ namespace Boltfall.Desktop;
 internal static class LaunchCommand
 {
     /// <summary>Opens the game's run on a loop, given the data and content folders.</summary>
-    public delegate GameRun OpenRun(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log);
+    public delegate GameRun OpenRun(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options);
 
     public const int Success = 0;
     public const int Failure = 1;
     public const int BadInput = 2;
+    public const int ExpectationFailed = 3;
 
     public static int Run(string[] args, OpenRun openRun)
     {
@@ -55,7 +56,7 @@ internal static class LaunchCommand
         };
         var script = new Option<string?>("--script")
         {
-            Description = "Play timed input from FILE: lines 'at FRAME tap X Y' in reference pixels, y down",
+            Description = "Play timed input from FILE: lines 'at FRAME tap X Y' (reference pixels, y down) or 'at FRAME tap-screw GUID'",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };
@@ -69,9 +70,18 @@ internal static class LaunchCommand
             HelpName = "WIDTHxHEIGHT",
             CustomParser = ParseSize,
         };
+        var level = new Option<int?>("--level") { Description = "Open the level scene with the player's level set to N", HelpName = "N" };
+        level.Validators.Add(static result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1 or > short.MaxValue)
+            {
+                result.AddError($"--level must be from 1 to {short.MaxValue}.");
+            }
+        });
+        var levelFile = new Option<string?>("--level-file") { Description = "Play the level text in FILE at the player's level", HelpName = "FILE" };
         var root = new RootCommand("Boltfall: tap the screws, fill the boxes, clear the plates.")
         {
-            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize,
+            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile,
         };
         root.SetAction(parsed => Launch(
             new LaunchOptions(
@@ -83,7 +93,8 @@ internal static class LaunchCommand
                 parsed.GetValue(script),
                 parsed.GetValue(bench),
                 parsed.GetValue(benchEmptyWindow),
-                parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight)),
+                parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight),
+                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null)),
             openRun));
 
         var result = root.Parse(args);
@@ -214,16 +225,24 @@ internal static class LaunchCommand
         var bench = options.Bench ? new FrameBench() : null;
         GameStatics.BeginRun();
         GameSession CreateSession(EngineLoop loop) =>
-            new(loop, l => openRun(l, directories.Data, content, log), script, options.Frames, bench);
+            new(loop, l => openRun(l, directories.Data, content, log, options.Game), script, options.Frames, bench);
         using var signals = new ShutdownSignals(log);
-        var failed = options.Headless ? !RunHeadless(log, CreateSession, signals) : !RunWindow(log, CreateSession, options, signals);
+        var result = options.Headless ? RunHeadless(log, CreateSession, signals) : RunWindow(log, CreateSession, options, signals);
         bench?.Report(Console.Out, options.Headless ? "headless" : "window");
         log.Information("Exiting");
-        return failed ? Failure : Success;
+        if (result.ScriptFailure is { } failure)
+        {
+            Console.Error.WriteLine(failure);
+        }
+        if (result.Outcome is { } outcome)
+        {
+            Console.Out.WriteLine($"outcome: {outcome} frames={result.Frames}");
+        }
+        return result.ScriptFailure is not null ? ExpectationFailed : result.Failed ? Failure : Success;
     }
 
-    /// <summary>Runs the session's frames on the headless host; false when the run failed.</summary>
-    private static bool RunHeadless(ILogger log, Func<EngineLoop, GameSession> createSession, ShutdownSignals signals)
+    /// <summary>Runs the session's frames on the headless host, until they are done or a signal stops them.</summary>
+    private static SessionResult RunHeadless(ILogger log, Func<EngineLoop, GameSession> createSession, ShutdownSignals signals)
     {
         var host = new HeadlessHost(log);
         var session = createSession(host.Loop);
@@ -238,21 +257,21 @@ internal static class LaunchCommand
                 }
                 session.BeforeFrame();
                 host.RunFrames(1);
-                session.AfterFrame();
+                session.AfterFrame(drawn: false);
             }
         }
         finally
         {
             session.Stop();
         }
-        return !session.Failed;
+        return session.Result;
     }
 
-    private static bool RunWindow(ILogger log, Func<EngineLoop, GameSession> createSession, LaunchOptions options, ShutdownSignals signals)
+    private static SessionResult RunWindow(ILogger log, Func<EngineLoop, GameSession> createSession, LaunchOptions options, ShutdownSignals signals)
     {
         using var host = new DesktopHost(log, createSession, options.WindowSize, options.Screenshot, () => signals.StopRequested);
         host.Run();
-        return !host.Failed;
+        return host.Result;
     }
 
     private static int RunEmptyWindow(LaunchOptions options)

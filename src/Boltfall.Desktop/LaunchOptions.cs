@@ -1,3 +1,4 @@
+using Boltfall.Scenes;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Desktop;
@@ -12,4 +13,5 @@ internal sealed record LaunchOptions(
     string? Script,
     bool Bench,
     bool BenchEmptyWindow,
-    Point WindowSize);
+    Point WindowSize,
+    GameOptions Game);

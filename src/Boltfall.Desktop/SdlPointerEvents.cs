@@ -38,6 +38,7 @@ internal sealed class SdlPointerEvents : IPointerSource, IDisposable
     private readonly Func<long, bool> _isTouchScreen;
     private (long Touch, long Finger)? _finger;
     private SdlLibrary? _sdl;
+    // Kept in a field: SDL holds only the function pointer, the collector must not take the delegate.
     private SdlLibrary.EventFilter? _filter;
     private IntPtr _filterPointer;
 

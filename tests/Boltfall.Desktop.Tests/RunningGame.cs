@@ -29,6 +29,8 @@ internal sealed class RunningGame : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     public string Output
     {
         get

@@ -11,7 +11,7 @@ public class SmokeTests
     public void A_scripted_window_run_leaves_its_log_and_a_drawn_screenshot_under_the_data_dir_and_nothing_elsewhere()
     {
         using var temp = new TempDirectory();
-        File.WriteAllLines(temp.File("tap.txt"), ["# take the screw out", $"at 10 tap {Screw}"]);
+        File.WriteAllLines(temp.File("tap.txt"), ["# take a screw out", "at 100 tap-screw 1"]);
         // The game's own folders and the libraries' caches would land here if anything ignored --data-dir.
         var home = temp.File("home");
         var environment = new Dictionary<string, string>
@@ -40,55 +40,48 @@ public class SmokeTests
     }
 
     [WindowFact]
-    public void A_tap_on_the_screw_drops_the_plate_and_a_tap_on_the_button_opens_a_screen()
+    public void Level_one_played_screw_by_screw_in_the_window_clears_and_its_last_frame_shows_the_board()
     {
         using var temp = new TempDirectory();
-        string Shoot(string name, string? tap)
-        {
-            var arguments = new List<string> { "--data-dir", temp.File("data-" + name), "--frames", "60", "--screenshot", temp.File(name + ".png") };
-            if (tap is not null)
-            {
-                File.WriteAllLines(temp.File(name + ".txt"), [$"at 10 tap {tap}"]);
-                arguments.AddRange(["--script", temp.File(name + ".txt")]);
-            }
-            var run = GameProcess.Run(arguments, window: true);
-            Assert.True(run.ExitCode == 0, run.ToString());
-            return temp.File(name + ".png");
-        }
+        File.WriteAllLines(temp.File("level1.txt"), [.. new[] { 1, 2, 3, 4, 5, 6 }.Select((guid, i) => $"at {100 + 30 * i} tap-screw {guid}")]);
+        var board = temp.File("board.png");
+        Assert.True(GameProcess.Run(["--data-dir", temp.File("data-board"), "--frames", "90", "--screenshot", board], window: true).ExitCode == 0);
 
-        var untouched = Shoot("untouched", null);
-        var unscrewed = Shoot("unscrewed", Screw);
-        var opened = Shoot("opened", OpenButton);
+        var run = GameProcess.Run(["--data-dir", temp.File("data"), "--script", temp.File("level1.txt"), "--frames", "900"], window: true);
 
-        // The plate hangs just below its screw; the screen's panel covers the board's lower half.
-        Assert.True(Difference(untouched, unscrewed, PlateArea) > 40, "the plate did not fall away");
-        Assert.True(Difference(untouched, unscrewed, TitleArea) < 4, "the tap changed more than the plate");
-        Assert.True(Difference(untouched, opened, PanelArea) > 40, "no screen opened over the board");
-        Assert.True(Difference(untouched, opened, TitleArea) > 20, "no dim darkened the frame behind the screen");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.EndsWith("outcome: clear frames=900", run.Output.Trim());
+        AssertDrawn(board);
+        Assert.True(Colourful(board, PlateArea) > 0.5, "the level's plates are not on the board");
     }
 
     /// <summary>
-    /// A real X click whose press and release come together, as a touchpad tap sends them: both land between
-    /// two frames, and the button must still see a press and then a release.
+    /// Real X clicks whose press and release come together, as a touchpad tap sends them: both land between two
+    /// frames, and the screw must still see a press and then a release. The board takes taps once it has slid in,
+    /// so the clicks go on until the run ends; those on the emptied hole change nothing.
     /// </summary>
     [WindowFact(DrivesInput = true)]
-    public void A_click_released_at_once_on_the_button_opens_its_screen()
+    public void A_click_released_at_once_on_a_screw_takes_it_out()
     {
         using var temp = new TempDirectory();
         var untouched = temp.File("untouched.png");
         var clicked = temp.File("clicked.png");
-        Assert.True(GameProcess.Run(["--data-dir", temp.File("data-untouched"), "--frames", "60", "--screenshot", untouched], window: true).ExitCode == 0);
+        var still = GameProcess.Run(["--data-dir", temp.File("data-untouched"), "--frames", "200", "--screenshot", untouched], window: true);
+        Assert.True(still.ExitCode == 0, still.ToString());
         using var display = new VirtualDisplay();
 
-        using var game = GameProcess.Start(["--data-dir", temp.File("data"), "--frames", "300", "--screenshot", clicked], environment: display.Environment);
+        using var game = GameProcess.Start(["--data-dir", temp.File("data"), "--frames", "200", "--screenshot", clicked], environment: display.Environment);
         game.WaitForOutput("is showing");
         var window = display.Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
-        // The button's centre, halved like the 540x960 window.
-        display.Xdotool("mousemove", "--window", window, "270", "822", "mousedown", "1", "mouseup", "1");
+        while (!game.HasExited)
+        {
+            display.TryXdotool("mousemove", "--window", window, FirstScrewInWindow.X, FirstScrewInWindow.Y, "mousedown", "1", "mouseup", "1");
+            Thread.Sleep(100);
+        }
         var run = game.WaitForExit();
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(Difference(untouched, clicked, PanelArea) > 40, "the quick click opened no screen");
+        Assert.True(Difference(untouched, clicked, FirstScrewArea) > 30, $"the quick clicks did not take the screw out (difference {Difference(untouched, clicked, FirstScrewArea):F1})");
     }
 
     [Fact]
@@ -302,14 +295,12 @@ public class SmokeTests
         Assert.True(differing > total / 2, $"only {differing} of {total} pixels in the middle differ from the corner {corner}");
     }
 
-    /// <summary>The screw and the button, in reference pixels from the top-left of the frame.</summary>
-    private const string Screw = "540 765";
-    private const string OpenButton = "540 1645";
+    /// <summary>Where level 1's two plates lie in the 540×960 screenshot: x, y, width, height.</summary>
+    private static readonly SKRectI PlateArea = SKRectI.Create(130, 420, 280, 120);
 
-    // Areas of the 540×960 screenshot (half the reference frame): x, y, width, height.
-    private static readonly SKRectI PlateArea = SKRectI.Create(210, 390, 120, 60);
-    private static readonly SKRectI PanelArea = SKRectI.Create(150, 560, 240, 80);
-    private static readonly SKRectI TitleArea = SKRectI.Create(180, 50, 180, 70);
+    /// <summary>Level 1's first screw (world -2.2, 0.6) in the 540×960 window, and the area of the screenshot around it.</summary>
+    private static readonly (string X, string Y) FirstScrewInWindow = ("159", "449");
+    private static readonly SKRectI FirstScrewArea = SKRectI.Create(148, 438, 22, 22);
 
     /// <summary>Mean difference of the colour channels over an area, 0 to 255.</summary>
     private static double Difference(string first, string second, SKRectI area)
@@ -326,6 +317,23 @@ public class SmokeTests
             }
         }
         return total / (3.0 * area.Width * area.Height);
+    }
+
+    /// <summary>The share of an area's pixels in strong colours (the acrylic plates, not the pale board).</summary>
+    private static double Colourful(string screenshot, SKRectI area)
+    {
+        using var bitmap = SKBitmap.Decode(screenshot);
+        var strong = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                var spread = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue));
+                strong += spread > 60 ? 1 : 0;
+            }
+        }
+        return strong / (double)(area.Width * area.Height);
     }
 
     private static void CopyDirectory(string from, string to)

@@ -33,6 +33,14 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool on the display and gives what it printed; fails if it fails.</summary>
     public string Xdotool(params string[] arguments)
     {
+        var (exitCode, output, error) = TryXdotool(arguments);
+        Assert.True(exitCode == 0, $"xdotool {string.Join(' ', arguments)}: exit {exitCode}: {error}");
+        return output;
+    }
+
+    /// <summary>Runs xdotool on the display: its exit code and what it printed, out and error.</summary>
+    public (int ExitCode, string Output, string Error) TryXdotool(params string[] arguments)
+    {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments)
         {
@@ -46,8 +54,7 @@ internal sealed class VirtualDisplay : IDisposable
         var output = xdotool.StandardOutput.ReadToEndAsync();
         var error = xdotool.StandardError.ReadToEndAsync();
         Assert.True(xdotool.WaitForExit(GameProcess.Timeout), "xdotool did not finish");
-        Assert.True(xdotool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)}: exit {xdotool.ExitCode}: {error.Result}");
-        return output.Result;
+        return (xdotool.ExitCode, output.Result, error.Result);
     }
 
     public void Dispose()

@@ -16,6 +16,7 @@ internal sealed class ScriptParser
     {
         var parser = new ScriptParser();
         parser.Register("tap", TapCommand.Parse);
+        parser.Register("tap-screw", TapScrewCommand.Parse);
         return parser;
     }
 
@@ -57,7 +58,7 @@ internal sealed class ScriptParser
                 throw new ScriptException($"{file}:{number}: {problem.Message}");
             }
         }
-        return new Script(steps);
+        return new Script(steps, file);
     }
 
     /// <summary>Reads a coordinate or other number of a command's arguments.</summary>

@@ -14,14 +14,6 @@ public sealed class AssetManifest
 {
     public const string FileName = "manifest.json";
 
-    private static readonly JsonSerializerSettings ReadSettings = new()
-    {
-        MissingMemberHandling = MissingMemberHandling.Error,
-        TypeNameHandling = TypeNameHandling.None,
-        DateParseHandling = DateParseHandling.None,
-        Culture = CultureInfo.InvariantCulture,
-    };
-
     private readonly Dictionary<int, AssetEntry> _byKey = [];
     private readonly Dictionary<string, AssetEntry> _byAddress = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<AssetEntry>> _byLabel = new(StringComparer.Ordinal);
@@ -76,7 +68,7 @@ public sealed class AssetManifest
         ManifestJson? document;
         try
         {
-            document = JsonConvert.DeserializeObject<ManifestJson>(json, ReadSettings);
+            document = JsonConvert.DeserializeObject<ManifestJson>(json, StrictJson.Settings);
         }
         catch (JsonException error)
         {

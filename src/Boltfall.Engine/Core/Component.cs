@@ -62,7 +62,7 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
-    /// <summary>Destroys this component at the end of the frame.</summary>
+    /// <summary>Destroys this component at the end of the frame; what it holds in the physics world goes at once.</summary>
     public void Destroy() => Node.DestroyComponent(this);
 
     protected internal virtual void OnCreate() { }
@@ -81,6 +81,12 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
 
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Runs as the component is marked destroyed, before the teardown at the frame's end, for what must stop at
+    /// once (a hinge must not hold through the frame's physics step). It may run more than once.
+    /// </summary>
+    internal virtual void OnMarkedDestroyed() { }
 
     protected internal virtual void OnPause(bool paused) { }
 

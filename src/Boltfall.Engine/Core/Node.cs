@@ -257,7 +257,10 @@ public sealed class Node
         RefreshActivation();
     }
 
-    /// <summary>Destroys the node and its subtree at the end of the frame; <see cref="IsDestroyed"/> answers at once.</summary>
+    /// <summary>
+    /// Destroys the node and its subtree at the end of the frame; <see cref="IsDestroyed"/> answers at once, and
+    /// their physics objects leave the world at once.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)
@@ -265,6 +268,8 @@ public sealed class Node
             return;
         }
         MarkDestroyed();
+        // Only once the whole subtree is marked: a component letting go must not hand anything to a doomed neighbour.
+        NotifyMarkedDestroyed();
         var loop = Scene?.Loop;
         if (loop is null)
         {
@@ -283,6 +288,7 @@ public sealed class Node
             return;
         }
         component.IsDestroyed = true;
+        component.OnMarkedDestroyed();
         var loop = Scene?.Loop;
         if (loop is null)
         {
@@ -335,6 +341,18 @@ public sealed class Node
         foreach (var child in _children)
         {
             child.MarkDestroyed();
+        }
+    }
+
+    private void NotifyMarkedDestroyed()
+    {
+        foreach (var component in _components)
+        {
+            component.OnMarkedDestroyed();
+        }
+        foreach (var child in _children)
+        {
+            child.NotifyMarkedDestroyed();
         }
     }
 

@@ -78,6 +78,12 @@ public abstract class Collider : Component
     /// <summary>The collider that made an Aether fixture, or null for a fixture this layer did not make.</summary>
     public static Collider? FromFixture(Fixture fixture) => fixture.Tag as Collider;
 
+    /// <summary>The fixtures while the collider is live: one per convex piece of its shape.</summary>
+    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
+
+    /// <summary>The world the collider is live in, or null.</summary>
+    internal PhysicsWorld? World => _world;
+
     /// <summary>Adds the collider's shapes, in body space, for the node's world scale.</summary>
     internal abstract void CreateShapes(Vector2 scale, List<Shape> shapes);
 
@@ -95,12 +101,9 @@ public abstract class Collider : Component
         Attach();
     }
 
-    protected internal override void OnDisable()
-    {
-        Detach();
-        _world?.Unregister(this);
-        _world = null;
-    }
+    protected internal override void OnDisable() => Leave();
+
+    internal override void OnMarkedDestroyed() => Leave();
 
     // The pairs live in the scene's world whether or not this collider ever went live there.
     protected internal override void OnDestroy() => Node.Scene?.PhysicsIfCreated?.Rules.Forget(this);
@@ -157,7 +160,14 @@ public abstract class Collider : Component
             fixture.CollisionGroup = (short)(group + 1);
             fixture.CollisionGroup = group;
         }
-        WakeTouching();
+        WakeAround();
+    }
+
+    private void Leave()
+    {
+        Detach();
+        _world?.Unregister(this);
+        _world = null;
     }
 
     private void Attach()
@@ -216,6 +226,7 @@ public abstract class Collider : Component
         }
         _shapes.Clear();
         host.Rigidbody?.OnShapesChanged();
+        WakeAround();
     }
 
     private void RemoveFixtures()
@@ -223,7 +234,7 @@ public abstract class Collider : Component
         var host = _host!;
         if (host.InWorld)
         {
-            WakeTouching();
+            WakeAround();
             foreach (var fixture in _fixtures)
             {
                 host.Body.Remove(fixture);
@@ -233,14 +244,16 @@ public abstract class Collider : Component
         _fixtures.Clear();
     }
 
-    /// <summary>Sleeping bodies keep their contacts as they were; after a change of shape or rules they must look again.</summary>
-    private void WakeTouching()
+    /// <summary>
+    /// Sleeping bodies keep their contacts as they were and meet no fixture that comes or goes: after a change of
+    /// shape or rules, the bodies under the fixtures (those resting on them included) must look again.
+    /// </summary>
+    private void WakeAround()
     {
-        var body = _host!.Body;
-        NodeBody.Wake(body);
-        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        NodeBody.Wake(_host!.Body);
+        foreach (var fixture in _fixtures)
         {
-            NodeBody.Wake(edge.Other);
+            _world!.WakeBodiesUnder(fixture);
         }
     }
 

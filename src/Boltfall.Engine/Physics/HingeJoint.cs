@@ -51,7 +51,11 @@ public sealed class HingeJoint : Component
         _world.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisable() => Leave();
+
+    internal override void OnMarkedDestroyed() => Leave();
+
+    private void Leave()
     {
         Release();
         _world?.Unregister(this);

@@ -7,35 +7,40 @@ using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 namespace Boltfall.Engine.Physics;
 
 /// <summary>
-/// Finds colliders within a radius of a point: Aether's broad phase gives the candidates by bounding box,
-/// then the exact distance to each fixture's outline decides. The callback and the point proxy are made once.
+/// Finds colliders near a point or overlapping a collider: Aether's broad phase gives the candidates by bounding
+/// box, then the exact shapes decide. The callbacks and the point shape are made once.
 /// </summary>
 internal sealed class OverlapQuery
 {
     private readonly World _world;
-    private readonly QueryReportFixtureDelegate _report;
-    private readonly DistanceProxy _point = new(new CircleShape(0f, 0f), 0);
+    private readonly QueryReportFixtureDelegate _reportNear;
+    private readonly QueryReportFixtureDelegate _reportOverlapping;
+    private readonly CircleShape _point = new(0f, 0f);
     private Vector2 _center;
     private float _radius;
+    private Collider? _self;
+    private Shape? _probe;
+    private int _probeChild;
+    private AetherTransform _probeTransform;
     private uint _layerMask;
     private List<Collider>? _results;
 
     public OverlapQuery(World world)
     {
         _world = world;
-        _report = Report;
+        _reportNear = ReportNear;
+        _reportOverlapping = ReportOverlapping;
     }
 
     public int Run(Vector2 center, float radius, uint layerMask, List<Collider> results)
     {
-        ArgumentNullException.ThrowIfNull(results);
         ArgumentOutOfRangeException.ThrowIfNegative(radius);
-        results.Clear();
-        (_center, _radius, _layerMask, _results) = (center, radius, layerMask, results);
+        Begin(null, layerMask, results);
+        (_center, _radius) = (center, radius);
         try
         {
             var box = new AABB(center - new Vector2(radius), center + new Vector2(radius));
-            _world.QueryAABB(_report, ref box);
+            _world.QueryAABB(_reportNear, ref box);
         }
         finally
         {
@@ -44,17 +49,75 @@ internal sealed class OverlapQuery
         return results.Count;
     }
 
-    private bool Report(Fixture fixture)
+    public int Run(Collider collider, uint layerMask, List<Collider> results)
     {
-        var results = _results!;
-        if (fixture.Tag is Collider collider
-            && (_layerMask & (1u << collider.Node.Layer)) != 0
-            && !results.Contains(collider) // a decomposed polygon has several fixtures
-            && (fixture.TestPoint(ref _center) || DistanceTo(fixture) <= _radius))
+        Begin(collider, layerMask, results);
+        try
         {
-            results.Add(collider);
+            foreach (var fixture in collider.Fixtures)
+            {
+                _probe = fixture.Shape;
+                fixture.Body.GetTransform(out _probeTransform);
+                for (_probeChild = 0; _probeChild < _probe.ChildCount; _probeChild++)
+                {
+                    _probe.ComputeAABB(out var box, ref _probeTransform, _probeChild);
+                    _world.QueryAABB(_reportOverlapping, ref box);
+                }
+            }
+        }
+        finally
+        {
+            (_results, _self, _probe) = (null, null, null);
+        }
+        return results.Count;
+    }
+
+    private void Begin(Collider? self, uint layerMask, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        (_self, _layerMask, _results) = (self, layerMask, results);
+    }
+
+    private bool ReportNear(Fixture fixture)
+    {
+        if (Candidate(fixture) is { } collider && (fixture.TestPoint(ref _center) || DistanceTo(fixture) <= _radius))
+        {
+            _results!.Add(collider);
         }
         return true;
+    }
+
+    private bool ReportOverlapping(Fixture fixture)
+    {
+        if (Candidate(fixture) is { } collider && Overlaps(fixture))
+        {
+            _results!.Add(collider);
+        }
+        return true;
+    }
+
+    /// <summary>The fixture's collider when it is on a masked layer and not yet found (a compound shape has several fixtures).</summary>
+    private Collider? Candidate(Fixture fixture) =>
+        fixture.Tag is Collider collider
+        && collider != _self
+        && (_layerMask & (1u << collider.Node.Layer)) != 0
+        && !_results!.Contains(collider)
+            ? collider
+            : null;
+
+    private bool Overlaps(Fixture fixture)
+    {
+        var shape = fixture.Shape;
+        fixture.Body.GetTransform(out var transform);
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            if (ShapeOverlap.Overlaps(_probe!, _probeChild, _probeTransform, shape, child, transform))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
@@ -64,21 +127,13 @@ internal sealed class OverlapQuery
     private float DistanceTo(Fixture fixture)
     {
         var shape = fixture.Shape;
-        // Without radii: the polygon skin Aether keeps for stacking must not widen the pick area.
-        var input = new DistanceInput
-        {
-            ProxyB = _point,
-            TransformA = fixture.Body.GetTransform(),
-            TransformB = new AetherTransform(_center, 0f),
-            UseRadii = false,
-        };
+        var transform = fixture.Body.GetTransform();
+        var at = new AetherTransform(_center, 0f);
         var nearest = float.MaxValue;
         for (var child = 0; child < shape.ChildCount; child++)
         {
-            input.ProxyA = new DistanceProxy(shape, child);
-            Distance.ComputeDistance(out var output, out _, input);
-            nearest = Math.Min(nearest, output.Distance);
+            nearest = Math.Min(nearest, ShapeOverlap.Gap(shape, child, transform, _point, 0, at));
         }
-        return shape.ShapeType == ShapeType.Circle ? nearest - shape.Radius : nearest;
+        return nearest;
     }
 }

@@ -7,7 +7,8 @@ namespace Boltfall.Engine.Physics;
 /// <summary>
 /// The physics of one scene, over an Aether world. Units are world units (about 100 reference pixels), y-up.
 /// Each fixed step: nodes moved by code push their bodies, the world steps, moving bodies write their nodes,
-/// then trigger enter and exit go out on the frame loop.
+/// then trigger enter and exit go out on the frame loop. Queries push moved nodes first too, so they see the
+/// scene as it is now. What a destroyed component held leaves the world at <c>Destroy()</c>.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -17,9 +18,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly TriggerTracker _triggers;
     private readonly OverlapQuery _overlap;
-    private readonly List<NodeBody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
-    private readonly List<HingeJoint> _joints = [];
+    private readonly IndexedSet<NodeBody> _bodies = new();
+    private readonly IndexedSet<Collider> _colliders = new();
+    private readonly IndexedSet<HingeJoint> _joints = new();
     private readonly List<Collider> _nodeColliders = [];
     private Body? _ground;
     private bool _disposed;
@@ -78,12 +79,31 @@ public sealed class PhysicsWorld : IDisposable
     /// Fills <paramref name="results"/> (cleared first) with the colliders on the layers of <paramref name="layerMask"/>
     /// whose shape lies within <paramref name="radius"/> of <paramref name="center"/>, triggers included; returns the count.
     /// </summary>
-    public int OverlapCircle(Vector2 center, float radius, uint layerMask, List<Collider> results) =>
-        _overlap.Run(center, radius, layerMask, results);
+    public int OverlapCircle(Vector2 center, float radius, uint layerMask, List<Collider> results)
+    {
+        SyncNodes();
+        return _overlap.Run(center, radius, layerMask, results);
+    }
 
     /// <summary>Like <see cref="OverlapCircle"/> for the colliders whose shape contains the point.</summary>
-    public int OverlapPoint(Vector2 point, uint layerMask, List<Collider> results) =>
-        _overlap.Run(point, 0f, layerMask, results);
+    public int OverlapPoint(Vector2 point, uint layerMask, List<Collider> results) => OverlapCircle(point, 0f, layerMask, results);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders on the layers of <paramref name="layerMask"/>
+    /// whose shape shares area with <paramref name="collider"/>'s, triggers and sleeping or static bodies included and
+    /// <paramref name="collider"/> itself left out; returns the count. Shapes that only touch along an edge do not overlap.
+    /// A collider that is not live has no shape and overlaps nothing.
+    /// </summary>
+    public int Overlap(Collider collider, uint layerMask, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        if (collider.World is { } world && world != this)
+        {
+            throw new ArgumentException($"The collider on '{collider.Node.Name}' is in another scene's physics.", nameof(collider));
+        }
+        SyncNodes();
+        return _overlap.Run(collider, layerMask, results);
+    }
 
     public void Dispose()
     {
@@ -107,14 +127,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             return;
         }
-        foreach (var body in _bodies)
-        {
-            body.PushPose();
-        }
-        foreach (var collider in _colliders)
-        {
-            collider.SyncNode();
-        }
+        SyncNodes();
         foreach (var joint in _joints)
         {
             joint.Sync(_world, Ground);
@@ -137,6 +150,20 @@ public sealed class PhysicsWorld : IDisposable
         var body = new NodeBody(_world, transform, type, rigidbody);
         _bodies.Add(body);
         return body;
+    }
+
+    /// <summary>Wakes every body with a fixture under the fixture's bounds.</summary>
+    internal void WakeBodiesUnder(Fixture fixture)
+    {
+        for (var proxy = 0; proxy < fixture.ProxyCount; proxy++)
+        {
+            fixture.GetAABB(out var box, proxy);
+            _world.QueryAABB(static other =>
+            {
+                NodeBody.Wake(other.Body);
+                return true;
+            }, ref box);
+        }
     }
 
     internal void RemoveNodeBody(NodeBody body)
@@ -167,6 +194,23 @@ public sealed class PhysicsWorld : IDisposable
     internal void Register(HingeJoint joint) => _joints.Add(joint);
 
     internal void Unregister(HingeJoint joint) => _joints.Remove(joint);
+
+    /// <summary>Brings the bodies and shapes up to the nodes, which code may have moved, scaled or relayered.</summary>
+    private void SyncNodes()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        foreach (var body in _bodies)
+        {
+            body.PushPose();
+        }
+        foreach (var collider in _colliders)
+        {
+            collider.SyncNode();
+        }
+    }
 
     /// <summary>A body with no shape at the origin: what a hinge with no connected body pins to.</summary>
     private Body Ground => _ground ??= _world.CreateBody(Vector2.Zero, 0f, BodyType.Static);

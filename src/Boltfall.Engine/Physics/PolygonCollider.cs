@@ -1,22 +1,32 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Common.PolygonManipulation;
 
 namespace Boltfall.Engine.Physics;
 
 /// <summary>
-/// A closed outline in the node's local space, concave or not: the outline a plate's sprite is drawn from.
-/// It is split into convex pieces once, when set; scaling a piece keeps it convex.
+/// A closed shape in the node's local space: either one outline, concave or not (the outline a plate's sprite is
+/// drawn from), or a set of convex parts (a plate with openings, cut up beforehand). Either way it is held as
+/// convex pieces, one fixture each, made once when set; scaling a piece keeps it convex.
 /// </summary>
 public sealed class PolygonCollider : Collider
 {
     private const float MinArea = 1e-6f;
 
+    // Twice the area of a corner's triangle below which the corner lies on a straight side: outlines traced along
+    // grid cells have a corner at every cell edge, and cut parts carry rounding.
+    private const float CollinearTolerance = 1e-5f;
+
     private Vector2[] _points = [];
     private List<Vertices> _pieces = [];
 
-    /// <summary>The outline's corners in order, either winding; throws for an outline that crosses itself.</summary>
+    /// <summary>
+    /// The outline's corners in order, either winding; throws for an outline that crosses itself. Empty while
+    /// the shape comes from <see cref="SetConvexParts"/>.
+    /// </summary>
     public IReadOnlyList<Vector2> Points
     {
         get => _points;
@@ -35,11 +45,64 @@ public sealed class PolygonCollider : Collider
         }
     }
 
+    /// <summary>
+    /// Sets the shape from convex parts that together make it, each its corners in order, either winding. A part
+    /// may have more corners than one Aether polygon takes; it is cut into a fan of pieces. The parts share the
+    /// collider's layer, trigger flag, enabled state and ignored pairs. Throws for a part that is not convex or
+    /// encloses no area.
+    /// </summary>
+    public void SetConvexParts(IReadOnlyList<IReadOnlyList<Vector2>> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var pieces = new List<Vertices>();
+        foreach (var part in parts)
+        {
+            AddFan(ConvexOutline(part), pieces);
+        }
+        if (pieces.Count == 0)
+        {
+            throw new ArgumentException("A shape needs at least one part.", nameof(parts));
+        }
+        (_points, _pieces) = ([], pieces);
+        Rebuild();
+    }
+
     internal override void CreateShapes(Vector2 scale, List<Shape> shapes)
     {
         foreach (var piece in _pieces)
         {
             shapes.Add(new PolygonShape(ScalePoints(piece, scale), 0f));
+        }
+    }
+
+    private static Vertices ConvexOutline(IReadOnlyList<Vector2> part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var outline = SimplifyTools.CollinearSimplify(new Vertices(part), CollinearTolerance);
+        if (outline.Count >= 3)
+        {
+            outline.ForceCounterClockWise();
+        }
+        if (outline.Count < 3 || outline.GetArea() < MinArea || !outline.IsConvex())
+        {
+            throw new ArgumentException("Each part needs three or more points around an area, turning one way only.", "parts");
+        }
+        return outline;
+    }
+
+    /// <summary>Cuts a convex outline into pieces Aether takes, fanned from its first corner: each piece is convex too.</summary>
+    private static void AddFan(Vertices outline, List<Vertices> pieces)
+    {
+        var step = Settings.MaxPolygonVertices - 2;
+        for (var start = 1; start < outline.Count - 1; start += step)
+        {
+            var end = Math.Min(start + step, outline.Count - 1);
+            var piece = new Vertices(end - start + 2) { outline[0] };
+            for (var i = start; i <= end; i++)
+            {
+                piece.Add(outline[i]);
+            }
+            pieces.Add(piece);
         }
     }
 }

@@ -110,7 +110,16 @@ public sealed class Rigidbody : Component
         set
         {
             _simulated = value;
-            Body?.Enabled = value;
+            if (Body is not { } body || body.Enabled == value)
+            {
+                return;
+            }
+            body.Enabled = value;
+            if (value)
+            {
+                // Remade, the fixtures meet what lies under them at the next step, as any fixture switched on does.
+                _world!.ReattachColliders(Node);
+            }
         }
     }
 
@@ -141,6 +150,9 @@ public sealed class Rigidbody : Component
 
     public void AddTorque(float torque) => Body?.ApplyTorque(torque);
 
+    /// <summary>An instant push at the centre of mass, in world units times mass per second.</summary>
+    public void AddImpulse(Vector2 impulse) => Body?.ApplyLinearImpulse(impulse);
+
     protected internal override void OnEnable()
     {
         _world = Scene.Physics;
@@ -157,15 +169,22 @@ public sealed class Rigidbody : Component
         ApplyMass();
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisable() => Leave();
+
+    internal override void OnMarkedDestroyed() => Leave();
+
+    private void Leave()
     {
+        if (_body is not { } body)
+        {
+            return;
+        }
         var world = _world!;
-        var body = _body!;
         _velocity = body.Body.LinearVelocity;
         _angularVelocity = MathHelper.ToDegrees(body.Body.AngularVelocity);
         _body = null;
         _world = null;
-        if (Node.ActiveInHierarchy)
+        if (Node is { ActiveInHierarchy: true, IsDestroyed: false })
         {
             // Only this component went away: the node's colliders stay, on static bodies of their own.
             world.ReattachColliders(Node);

@@ -45,5 +45,9 @@ public sealed class Camera : Component
     public Vector2 ScreenToWorld(Vector2 screen) =>
         Vector2.Transform(ReferenceFrame.ScreenToCanvas(screen), Matrix.Invert(ViewMatrix));
 
+    /// <summary>A viewport point (0 to 1 across the reference frame, y-up from the bottom-left) as a world point.</summary>
+    public Vector2 ViewportToWorld(Vector2 viewport) =>
+        ScreenToWorld(new Vector2(viewport.X * ReferenceFrame.Width, (1f - viewport.Y) * ReferenceFrame.Height));
+
     public bool Sees(Node node) => (CullingMask & (1u << node.Layer)) != 0;
 }

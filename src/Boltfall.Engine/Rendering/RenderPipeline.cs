@@ -9,12 +9,20 @@ namespace Boltfall.Engine.Rendering;
 /// order; the first main camera clears with its background. Overlay layers follow by sort order, in
 /// reference pixels. Tree order is depth-first over the persistent scene, then the others in load order,
 /// so the result never depends on the sort algorithm.
+/// A renderer with a mask interaction draws against the union of the sprite masks that cover it and that its
+/// camera sees; the context's mask is refilled only when that set differs from the previous masked draw's.
 /// </summary>
 public sealed class RenderPipeline
 {
     private readonly List<Entry<Renderer>> _renderers = [];
     private readonly List<Entry<Camera>> _cameras = [];
     private readonly List<Entry<OverlayLayer>> _overlays = [];
+    private readonly List<SpriteMask> _masks = [];
+    private readonly List<SpriteMask> _seenMasks = [];
+    private readonly List<SpriteMask> _covering = [];
+    private readonly List<SpriteMask> _inMask = [];
+    private bool _maskFilled;
+    private MaskInteraction _interaction;
     private int _treeIndex;
 
     public void Render(EngineLoop loop, IRenderPassContext context)
@@ -26,9 +34,10 @@ public sealed class RenderPipeline
             Color? clear = cleared || camera.IsOverlay ? null : camera.BackgroundColor;
             cleared |= clear is not null;
             context.BeginPass(camera.ViewMatrix * ReferenceFrame.Projection, clear);
+            BeginMasks(camera);
             foreach (var (renderer, _) in _renderers)
             {
-                if (camera.Sees(renderer.Node))
+                if (camera.Sees(renderer.Node) && ApplyMask(loop, renderer, context))
                 {
                     Draw(loop, renderer, context);
                 }
@@ -37,6 +46,7 @@ public sealed class RenderPipeline
         if (_overlays.Count > 0)
         {
             context.BeginPass(ReferenceFrame.Projection, null);
+            _interaction = MaskInteraction.None;
             foreach (var (overlay, _) in _overlays)
             {
                 Draw(loop, overlay, context);
@@ -45,6 +55,77 @@ public sealed class RenderPipeline
         _renderers.Clear();
         _cameras.Clear();
         _overlays.Clear();
+        _masks.Clear();
+        _seenMasks.Clear();
+        _inMask.Clear();
+    }
+
+    private void BeginMasks(Camera camera)
+    {
+        _seenMasks.Clear();
+        foreach (var mask in _masks)
+        {
+            if (camera.Sees(mask.Node))
+            {
+                _seenMasks.Add(mask);
+            }
+        }
+        _maskFilled = false;
+        _interaction = MaskInteraction.None;
+    }
+
+    /// <summary>Sets the context's mask and interaction for a renderer; false when none of it can show.</summary>
+    private bool ApplyMask(EngineLoop loop, Renderer renderer, IRenderPassContext context)
+    {
+        var interaction = renderer.MaskInteraction;
+        if (interaction != MaskInteraction.None)
+        {
+            _covering.Clear();
+            foreach (var mask in _seenMasks)
+            {
+                if (mask.Covers(renderer))
+                {
+                    _covering.Add(mask);
+                }
+            }
+            if (_covering.Count == 0)
+            {
+                if (interaction == MaskInteraction.VisibleInsideMask)
+                {
+                    return false;
+                }
+                interaction = MaskInteraction.None; // outside of nothing is everywhere
+            }
+            else if (!_maskFilled || !_covering.SequenceEqual(_inMask))
+            {
+                FillMask(loop, context);
+            }
+        }
+        if (interaction != _interaction)
+        {
+            context.SetMaskInteraction(interaction);
+            _interaction = interaction;
+        }
+        return true;
+    }
+
+    private void FillMask(EngineLoop loop, IRenderPassContext context)
+    {
+        context.ClearMask();
+        foreach (var mask in _covering)
+        {
+            try
+            {
+                mask.AddShape(context);
+            }
+            catch (Exception error)
+            {
+                loop.Log.Error(error, "Error drawing the mask on {Node}", mask.Node.Name);
+            }
+        }
+        _inMask.Clear();
+        _inMask.AddRange(_covering);
+        _maskFilled = true;
     }
 
     private void Collect(SceneManager scenes)
@@ -98,6 +179,9 @@ public sealed class RenderPipeline
                     break;
                 case Camera camera:
                     _cameras.Add(new Entry<Camera>(camera, _treeIndex++));
+                    break;
+                case SpriteMask mask:
+                    _masks.Add(mask);
                     break;
                 case OverlayLayer { IsDrawRoot: true } overlay:
                     _overlays.Add(new Entry<OverlayLayer>(overlay, _treeIndex++));

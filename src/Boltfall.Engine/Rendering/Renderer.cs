@@ -14,6 +14,9 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether the sprite masks over this renderer's layer and order hide part of it.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>Draws in the node's local space; <paramref name="world"/> is the node's world matrix.</summary>
     public abstract void Draw(IDrawContext context, in Matrix world);
 }

@@ -34,6 +34,14 @@ public static class TransformTweens
     public static Tween ScaleTo(this Transform transform, float scale, float duration) =>
         transform.ScaleTo(new Vector3(scale), duration);
 
+    /// <summary>Tweens the local scale's x alone; a y tween may run beside it.</summary>
+    public static Tween ScaleXTo(this Transform transform, float x, float duration) =>
+        RunnerOf(transform).To(() => transform.LocalScale.X, v => transform.LocalScale = transform.LocalScale with { X = v }, x, duration, transform.Node);
+
+    /// <summary>Tweens the local scale's y alone; an x tween may run beside it.</summary>
+    public static Tween ScaleYTo(this Transform transform, float y, float duration) =>
+        RunnerOf(transform).To(() => transform.LocalScale.Y, v => transform.LocalScale = transform.LocalScale with { Y = v }, y, duration, transform.Node);
+
     /// <summary>Tweens the local z rotation as a plain number: 360 from 0 is a full turn, not a standstill.</summary>
     public static Tween LocalRotateTo(this Transform transform, float degrees, float duration) =>
         RunnerOf(transform).To(() => transform.LocalRotation, r => transform.LocalRotation = r, degrees, duration, transform.Node);

@@ -1,5 +1,6 @@
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
@@ -8,31 +9,43 @@ using Serilog;
 using Serilog.Core;
 
 /// <summary>
-/// The run's platform services that the game's static helpers use: the preference store, the log, haptics,
-/// app analytics, and for the asset-loading system the frame loop, the content root and the addressable catalogue.
+/// The run's root scope and the thin statics over it that the game's static helpers use: the preference store,
+/// the log, haptics, app analytics, and for the asset-loading system the frame loop, the content root and the
+/// addressable catalogue.
 /// </summary>
-public sealed class GameServices
+public static class GameServices
 {
-    public PreferenceStore? Store;
-    public ILogger Log = Logger.None;
-    public IHaptics? Haptics;
-    public IAnalyticsService? AppAnalytics;
-    public EngineLoop? Loop;
-    public ContentRoot? Content;
-    public IAddressableCatalogue? Addressables;
+    public static LifetimeScope? Scope => GameStatics.Slot<Holder>().Scope;
 
-    public static GameServices Current => GameStatics.Slot<GameServices>();
+    public static ILogger Log => Get<ILogger>() ?? Logger.None;
 
     /// <summary>The run's preference store; there is always one once the host has started.</summary>
     public static PreferenceStore Preferences =>
-        Current.Store ?? throw new InvalidOperationException("No preference store is attached to this run.");
+        Get<PreferenceStore>() ?? throw new InvalidOperationException("No preference store is attached to this run.");
 
-    public static void Attach(PreferenceStore store, ILogger log, IHaptics? haptics = null, IAnalyticsService? appAnalytics = null)
+    public static IHaptics? Haptics => Get<IHaptics>();
+
+    public static IAnalyticsService? AppAnalytics => Get<IAnalyticsService>();
+
+    public static EngineLoop? Loop => Get<EngineLoop>();
+
+    public static ContentRoot? Content => Get<ContentRoot>();
+
+    public static IAddressableCatalogue? Addressables => Get<IAddressableCatalogue>();
+
+    /// <summary>Builds the run's root scope from these services, replacing the one before.</summary>
+    public static LifetimeScope Attach(RunServices services)
     {
-        var current = Current;
-        current.Store = store;
-        current.Log = log;
-        current.Haptics = haptics;
-        current.AppAnalytics = appAnalytics;
+        var holder = GameStatics.Slot<Holder>();
+        holder.Scope = new LifetimeScope("Run", services.Log, services);
+        return holder.Scope;
+    }
+
+    private static T? Get<T>() where T : class =>
+        Scope is { IsDisposed: false } scope && scope.TryResolve<T>(out var service) ? service : null;
+
+    private sealed class Holder
+    {
+        public LifetimeScope? Scope;
     }
 }

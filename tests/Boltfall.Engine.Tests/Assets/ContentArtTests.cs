@@ -34,14 +34,34 @@ public sealed class ContentArtTests
         Assert.Contains(AlphaOf(texture), a => a > 0);
     }
 
-    [Fact]
-    public void A_screw_head_is_clearly_smaller_than_its_hole_well()
+    /// <summary>Every place a screw sits must show a ring of well around its head.</summary>
+    [Theory]
+    [InlineData("art/screw.svg", "art/hole.svg")]
+    [InlineData("art/screw_star.svg", "art/hole.svg")]
+    [InlineData("art/screw.svg", "art/box_hole.svg")]
+    [InlineData("art/screw_star.svg", "art/box_hole_star.svg")]
+    [InlineData("art/screw.svg", "art/stash_slot.svg")]
+    public void A_screw_head_is_clearly_smaller_than_the_well_it_sits_in(string screwAddress, string wellAddress)
     {
-        var screw = LoopRunner.Run(_host, () => _catalogue.LoadAsync<Sprite>(_catalogue.Locate("art/screw.svg")));
-        var hole = LoopRunner.Run(_host, () => _catalogue.LoadAsync<Sprite>(_catalogue.Locate("art/hole.svg")));
+        var screw = LoadSprite(screwAddress);
+        var well = LoadSprite(wellAddress);
 
-        Assert.InRange(OpaqueWidth(screw.Texture) / screw.PixelsPerUnit, 0f, 0.85f * OpaqueWidth(hole.Texture) / hole.PixelsPerUnit);
+        Assert.InRange(OpaqueWidth(screw.Texture) / screw.PixelsPerUnit, 0f, 0.85f * OpaqueWidth(well.Texture) / well.PixelsPerUnit);
     }
+
+    /// <summary>The front face and the lid are drawn at the body's rect; another size or slicing would misalign them.</summary>
+    [Theory]
+    [InlineData("art/box_front.svg")]
+    [InlineData("art/box_lid.svg")]
+    public void A_box_layer_has_the_body_size_and_slicing(string address)
+    {
+        var body = LoadSprite("art/box_back.svg");
+        var layer = LoadSprite(address);
+
+        Assert.Equal((body.Size, body.Border, body.Pivot), (layer.Size, layer.Border, layer.Pivot));
+    }
+
+    private Sprite LoadSprite(string address) => LoopRunner.Run(_host, () => _catalogue.LoadAsync<Sprite>(_catalogue.Locate(address)));
 
     private static IEnumerable<byte> AlphaOf(Texture texture) => texture.Rgba.Where((_, i) => i % 4 == 3);
 

@@ -17,6 +17,41 @@ public sealed class ColliderTests
     public void An_outline_that_encloses_no_proper_area_is_refused(Vector2[] points) =>
         Assert.Throws<ArgumentException>(() => new PolygonCollider { Points = points });
 
+    public static TheoryData<Vector2[][]> BadParts => new()
+    {
+        { [] },
+        { [[new(0, 0), new(1, 0), new(1, 1), new(0, 1)], [new(0, 0), new(1, 0)]] },
+        { [[new(0, 0), new(1, 0), new(2, 0), new(3, 0)]] }, // no area
+        { [[new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)]] }, // an L is not convex
+        { [[new(0, 0), new(1, 1), new(1, 0), new(0, 1)]] }, // a bow tie
+    };
+
+    [Theory]
+    [MemberData(nameof(BadParts))]
+    public void Parts_that_are_not_convex_areas_are_refused(Vector2[][] parts) =>
+        Assert.Throws<ArgumentException>(() => new PolygonCollider().SetConvexParts(parts));
+
+    [Fact]
+    public void A_part_with_more_corners_than_an_Aether_polygon_is_whole_all_round()
+    {
+        var scene = new PhysicsScene();
+        const int corners = 22;
+        var round = Enumerable.Range(0, corners)
+            .Select(i => new Vector2(MathF.Cos(i * MathF.Tau / corners), MathF.Sin(i * MathF.Tau / corners)))
+            .ToArray();
+        var collider = scene.Node("round", Vector2.Zero).AddComponent(new PolygonCollider());
+        collider.SetConvexParts([round]);
+
+        var fixtures = scene.Physics.AetherWorld.BodyList.SelectMany(b => b.FixtureList).Count(f => Collider.FromFixture(f) == collider);
+        Assert.True(fixtures > 1, "the part should be cut into pieces");
+        for (var i = 0; i < 4 * corners; i++)
+        {
+            var direction = new Vector2(MathF.Cos(i * MathF.Tau / (4 * corners)), MathF.Sin(i * MathF.Tau / (4 * corners)));
+            Assert.Equal(["round"], scene.NamesAt(0.98f * direction));
+            Assert.Empty(scene.NamesAt(1.01f * direction));
+        }
+    }
+
     [Fact]
     public void A_node_scaled_to_nothing_has_no_shape_until_it_grows_back()
     {

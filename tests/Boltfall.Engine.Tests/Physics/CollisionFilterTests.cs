@@ -66,6 +66,23 @@ public sealed class CollisionFilterTests
     }
 
     [Fact]
+    public void An_ignored_pair_covers_every_part_of_a_compound_plate()
+    {
+        var scene = new PhysicsScene();
+        var floor = scene.Node("floor", Vector2.Zero).AddComponent(new PolygonCollider());
+        // Seams under the middle of each plate: each plate meets the floor through two of its parts and two of the floor's.
+        floor.SetConvexParts([Rectangle(-3f, -0.25f, -1.5f, 0.25f), Rectangle(-1.5f, -0.25f, 1.5f, 0.25f), Rectangle(1.5f, -0.25f, 3f, 0.25f)]);
+        var ignored = CompoundPlate(scene, "ignored", -1.5f);
+        var kept = CompoundPlate(scene, "kept", 1.5f);
+        scene.Physics.IgnoreCollision(ignored.GetComponent<Collider>()!, floor);
+
+        scene.Run(SettleFrames);
+
+        Assert.False(Rests(ignored));
+        Assert.True(Rests(kept));
+    }
+
+    [Fact]
     public void A_pair_ignored_before_its_colliders_exist_never_touches()
     {
         var scene = new PhysicsScene();
@@ -97,6 +114,18 @@ public sealed class CollisionFilterTests
             scene.Run(SettleFrames);
         }
     }
+
+    /// <summary>A plate of two bars side by side, falling flat.</summary>
+    private static Node CompoundPlate(PhysicsScene scene, string name, float x)
+    {
+        var plate = scene.Node(name, new Vector2(x, 1.5f));
+        plate.AddComponent(new PolygonCollider()).SetConvexParts([Rectangle(-1.5f, -0.5f, 0f, 0.5f), Rectangle(0f, -0.5f, 1.5f, 0.5f)]);
+        plate.AddComponent(new Rigidbody());
+        return plate;
+    }
+
+    private static Vector2[] Rectangle(float left, float bottom, float right, float top) =>
+        [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
 
     /// <summary>On top of the floor (whose top is at 0.25) rather than through it.</summary>
     private static bool Rests(Node plate) => plate.Transform.Position.Y > 0.5f;

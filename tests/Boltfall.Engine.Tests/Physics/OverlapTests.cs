@@ -95,6 +95,78 @@ public sealed class OverlapTests
         Assert.Equal(hit ? 1 : 0, scene.Physics.OverlapPoint(new Vector2(x, y), PhysicsWorld.AllLayers, []));
     }
 
+    // A 4 by 4 plate around a 2 by 2 opening, as four bars; the bottom one traced along grid cells.
+    private static readonly Vector2[][] FrameParts =
+    [
+        [new(-2, -2), new(-1, -2), new(0, -2), new(1, -2), new(2, -2), new(2, -1), new(1, -1), new(0, -1), new(-1, -1), new(-2, -1)],
+        [new(-2, 1), new(2, 1), new(2, 2), new(-2, 2)],
+        [new(-2, -1), new(-1, -1), new(-1, 1), new(-2, 1)],
+        [new(1, 1), new(1, -1), new(2, -1), new(2, 1)], // clockwise
+    ];
+
+    private static readonly Vector2 FrameCentre = new(3f, -2f);
+
+    [Theory]
+    [InlineData("screw", 0f, 0f, false)] // in the middle of the opening
+    [InlineData("screw", 0.65f, 0f, false)] // 0.05 clear of the rim
+    [InlineData("screw", 0.75f, 0f, true)]
+    [InlineData("screw", 0.6f, 0.6f, false)] // the opening's corner is 0.57 away
+    [InlineData("screw", 0f, 1.5f, true)] // on the rim
+    [InlineData("screw", 1.5f, 1.1f, true)] // over two bars, still one plate
+    [InlineData("screw", 0f, -1.5f, true)]
+    [InlineData("screw", 2.25f, 0f, true)] // just over the outer edge
+    [InlineData("screw", 2.35f, 0f, false)]
+    [InlineData("box", 0f, 0f, false)] // fills the opening exactly: it touches the rim all round
+    [InlineData("box", 0.05f, 0f, true)]
+    [InlineData("box", 3f, 0f, false)] // against the outer edge
+    [InlineData("box", 2.95f, 0f, true)]
+    [InlineData("box turned 45", 0f, 0f, true)] // its corners reach into the bars
+    public void Overlap_takes_a_plate_only_where_its_parts_cover_the_collider(string probe, float x, float y, bool covered)
+    {
+        var scene = new PhysicsScene();
+        var frame = scene.Node("frame", FrameCentre, layer: 2);
+        frame.AddComponent(new PolygonCollider()).SetConvexParts(FrameParts);
+        var node = scene.Node(probe, FrameCentre + new Vector2(x, y), layer: 1, rotation: probe == "box turned 45" ? 45f : 0f);
+        Collider collider = probe == "screw"
+            ? new CircleCollider { Radius = 0.3f, IsTrigger = true }
+            : new BoxCollider { Size = new Vector2(2f, 2f), IsTrigger = true };
+        node.AddComponent(collider);
+        var hits = new List<Collider>();
+
+        var count = scene.Physics.Overlap(collider, 1u << 2, hits);
+
+        Assert.Equal(hits.Count, count);
+        Assert.Equal(covered ? ["frame"] : [], hits.Select(c => c.Node.Name));
+        Assert.Equal(0, scene.Physics.Overlap(collider, 1u << 3, hits));
+    }
+
+    [Fact]
+    public void Overlap_finds_triggers_and_bodies_asleep_or_static_but_not_the_collider_itself_nor_what_is_switched_off()
+    {
+        var scene = new PhysicsScene();
+        // Nothing may push the sleeping plate away: the solid ones lie on layers set apart from it, the rest are triggers.
+        scene.Physics.SetLayerCollision(2, 3, false);
+        scene.Physics.SetLayerCollision(2, 4, false);
+        scene.Box("sleeping", new Vector2(0.5f, 0f), Vector2.One, RigidbodyType.Dynamic, layer: 2).GetComponent<Rigidbody>()!.GravityScale = 0f;
+        scene.Box("static", new Vector2(-0.5f, 0f), Vector2.One, RigidbodyType.Static, layer: 3);
+        scene.Box("kinematic", new Vector2(0f, 0.5f), Vector2.One, RigidbodyType.Kinematic, layer: 3);
+        scene.Node("trigger", new Vector2(0f, -0.5f), layer: 2).AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
+        scene.Box("other layer", Vector2.Zero, Vector2.One, null, layer: 4);
+        scene.Box("disabled", Vector2.Zero, Vector2.One, null, layer: 2).GetComponent<Collider>()!.Enabled = false;
+        scene.Box("inactive", Vector2.Zero, Vector2.One, null, layer: 2).SetActive(false);
+        var doomed = scene.Node("destroyed", Vector2.Zero, layer: 2);
+        doomed.AddComponent(new BoxCollider { IsTrigger = true });
+        var probe = scene.Node("probe", Vector2.Zero, layer: 2).AddComponent(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+        scene.Run(60);
+        Assert.False(scene.Scene.FindComponents<Rigidbody>().Single(b => b.Node.Name == "sleeping").Body!.Awake);
+        doomed.Destroy();
+
+        var hits = new List<Collider>();
+        scene.Physics.Overlap(probe, 1u << 2 | 1u << 3, hits);
+
+        Assert.Equal(["kinematic", "sleeping", "static", "trigger"], hits.Select(c => c.Node.Name).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_collider_that_is_not_simulated_is_not_found_until_it_is_again()
     {

@@ -41,6 +41,13 @@ internal sealed class PhysicsScene
         Assert.Empty(_errors.Messages);
     }
 
+    /// <summary>Runs one frame in whose OnUpdate the change is made, as game code would make it.</summary>
+    public void RunFrameChanging(Action change)
+    {
+        Scene.CreateNode("update hook").AddComponent(new UpdateHook(change));
+        Run(1);
+    }
+
     public void Unload()
     {
         Host.Await(() => Host.Loop.Scenes.UnloadAsync(Scene));
@@ -84,6 +91,15 @@ internal sealed class PhysicsScene
     }
 
     public static Vector2 PositionOf(Node node) => new(node.Transform.Position.X, node.Transform.Position.Y);
+
+    private sealed class UpdateHook(Action change) : Component
+    {
+        protected internal override void OnUpdate()
+        {
+            change();
+            Node.Destroy();
+        }
+    }
 
     private sealed class EmptyScene : SceneDefinition
     {

@@ -80,13 +80,19 @@ public sealed class RigidbodyTests
         var moved = moveParent ? parent : node;
         moved.Transform.Position = new Vector3(3f, 1f, 0f);
         moved.Transform.Rotation = 45f;
+        AssertFoundOnlyAtItsNewPlace(); // a query pushes the move before any step does
         scene.Run(5);
 
         var position = PhysicsScene.PositionOf(node);
         Assert.Equal(3f, position.X, 4);
         Assert.Equal(1f, position.Y, 4);
-        Assert.Empty(scene.NamesAt(Vector2.Zero));
-        Assert.Equal(["plate"], scene.NamesAt(new Vector2(3.6f, 1f))); // only the turned box's corner reaches here
+        AssertFoundOnlyAtItsNewPlace();
+
+        void AssertFoundOnlyAtItsNewPlace()
+        {
+            Assert.Empty(scene.NamesAt(Vector2.Zero));
+            Assert.Equal(["plate"], scene.NamesAt(new Vector2(3.6f, 1f))); // only the turned box's corner reaches here
+        }
     }
 
     [Theory]

@@ -97,6 +97,66 @@ public sealed class TriggerTests
         Assert.Equal(["enter ball"], zoneLog.Events);
     }
 
+    [Theory]
+    [InlineData(RigidbodyType.Static, "enable")]
+    [InlineData(RigidbodyType.Static, "activate node")]
+    [InlineData(RigidbodyType.Static, "add")]
+    [InlineData(RigidbodyType.Static, "grow")]
+    [InlineData(RigidbodyType.Static, "simulate")]
+    [InlineData(RigidbodyType.Kinematic, "enable")]
+    [InlineData(RigidbodyType.Kinematic, "activate node")]
+    [InlineData(RigidbodyType.Kinematic, "add")]
+    [InlineData(RigidbodyType.Kinematic, "grow")]
+    [InlineData(RigidbodyType.Kinematic, "simulate")]
+    [InlineData(null, "enable")]
+    [InlineData(null, "activate node")]
+    [InlineData(null, "add")]
+    [InlineData(null, "grow")]
+    public void A_trigger_switched_on_over_a_sleeping_plate_reports_the_enter_on_the_next_step(RigidbodyType? screwBody, string switchOn)
+    {
+        var scene = new PhysicsScene();
+        var plate = scene.Box("plate", Vector2.Zero, new Vector2(2f, 2f), RigidbodyType.Dynamic);
+        plate.GetComponent<Rigidbody>()!.GravityScale = 0f;
+        // Growing, the screw starts clear of the plate, too far off for Aether to pair them up.
+        var screw = scene.Node("screw", new Vector2(switchOn == "grow" ? 1.5f : 0.5f, 0f), layer: 1);
+        var trigger = new CircleCollider { Radius = 0.1f, IsTrigger = true, Enabled = switchOn != "enable" };
+        if (switchOn != "add")
+        {
+            screw.AddComponent(trigger);
+        }
+        if (screwBody is { } type)
+        {
+            screw.AddComponent(new Rigidbody { BodyType = type, Simulated = switchOn != "simulate" });
+        }
+        var log = screw.AddComponent(new TriggerLog());
+        screw.SetActive(switchOn != "activate node");
+        scene.Run(60);
+        Assert.False(plate.GetComponent<Rigidbody>()!.Body!.Awake, "the plate should be asleep before the change");
+        Assert.Empty(log.Events);
+
+        switch (switchOn)
+        {
+            case "enable":
+                trigger.Enabled = true;
+                break;
+            case "activate node":
+                screw.SetActive(true);
+                break;
+            case "add":
+                screw.AddComponent(trigger);
+                break;
+            case "grow":
+                trigger.Radius = 0.7f;
+                break;
+            case "simulate":
+                screw.GetComponent<Rigidbody>()!.Simulated = true;
+                break;
+        }
+        scene.Run(1);
+
+        Assert.Equal(["enter plate"], log.Events);
+    }
+
     private sealed class TriggerLog : Component, ITriggerListener
     {
         public List<string> Events { get; } = [];

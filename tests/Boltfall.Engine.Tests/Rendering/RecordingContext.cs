@@ -8,10 +8,19 @@ public sealed class RecordingContext : IRenderPassContext
 {
     public List<Call> Calls { get; } = [];
 
-    public IEnumerable<Call> Draws => Calls.Where(static c => c.Kind != CallKind.Pass);
+    public IEnumerable<Call> Draws => Calls.Where(static c => c.Kind is CallKind.Mesh or CallKind.Text);
 
-    /// <summary>What was drawn, as texture names or texts, with "|" where a pass began.</summary>
-    public string Summary => string.Join(" ", Calls.Select(static c => c.Kind == CallKind.Pass ? "|" : c.Name));
+    /// <summary>
+    /// What was drawn, as texture names or texts, with "|" where a pass began; mask calls read "clear",
+    /// "+" and the shape's texture, and the interaction set ("inside", "outside", "none").
+    /// </summary>
+    public string Summary => string.Join(" ", Calls.Select(static c => c.Kind switch
+    {
+        CallKind.Pass => "|",
+        CallKind.ClearMask => "clear",
+        CallKind.AddToMask => "+" + c.Name,
+        _ => c.Name,
+    }));
 
     public void BeginPass(in Matrix viewProjection, Color? clear) =>
         Calls.Add(new Call(CallKind.Pass, "", viewProjection, clear, [], [], 0f, default));
@@ -22,11 +31,31 @@ public sealed class RecordingContext : IRenderPassContext
     public void DrawText(Font font, float size, string text, in Matrix world, Color color) =>
         Calls.Add(new Call(CallKind.Text, text, world, null, [], [], size, color));
 
+    public void ClearMask() => Calls.Add(new Call(CallKind.ClearMask, "", Matrix.Identity, null, [], [], 0f, default));
+
+    /// <summary>The alpha cutoff is kept as the call's size.</summary>
+    public void AddToMask(Texture? texture, ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, in Matrix world, float alphaCutoff) =>
+        Calls.Add(new Call(CallKind.AddToMask, texture?.Name ?? "white", world, null, vertices.ToArray(), indices.ToArray(), alphaCutoff, default));
+
+    public void SetMaskInteraction(MaskInteraction interaction)
+    {
+        var name = interaction switch
+        {
+            MaskInteraction.VisibleInsideMask => "inside",
+            MaskInteraction.VisibleOutsideMask => "outside",
+            _ => "none",
+        };
+        Calls.Add(new Call(CallKind.Interaction, name, Matrix.Identity, null, [], [], 0f, default));
+    }
+
     public enum CallKind
     {
         Pass,
         Mesh,
         Text,
+        ClearMask,
+        AddToMask,
+        Interaction,
     }
 
     /// <summary>One call; <see cref="Matrix"/> is the world matrix of a draw or the view-projection of a pass.</summary>

@@ -1,5 +1,4 @@
 using Boltfall.Engine.Core;
-using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Rendering;
 using Microsoft.Xna.Framework;
 
@@ -7,32 +6,14 @@ namespace Boltfall.Engine.Tests.Rendering;
 
 public class RenderPipelineTests
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PipelineScene _scenes = new();
 
-    /// <summary>
-    /// Loads a scene. The load starts under the loop's context, as game code would, so that its
-    /// continuations come back to the loop rather than to the test runner's context.
-    /// </summary>
-    private Scene Load(string name, Action<Scene> build)
-    {
-        _host.Loop.Scenes.Register(new BuiltScene(name, build));
-        return _host.Await(() => _host.Loop.Scenes.LoadAsync(name));
-    }
+    private Scene Load(string name, Action<Scene> build) => _scenes.Load(name, build);
 
-    private RecordingContext Render()
-    {
-        var context = new RecordingContext();
-        new RenderPipeline().Render(_host.Loop, context);
-        return context;
-    }
+    private RecordingContext Render() => _scenes.Render();
 
-    private static T Add<T>(Scene scene, string name, Action<T>? setup = null, Node? parent = null) where T : Component, new()
-    {
-        var node = parent?.CreateChild(name) ?? scene.CreateNode(name);
-        var component = new T();
-        setup?.Invoke(component);
-        return node.AddComponent(component);
-    }
+    private static T Add<T>(Scene scene, string name, Action<T>? setup = null, Node? parent = null) where T : Component, new() =>
+        PipelineScene.Add(scene, name, setup, parent);
 
     private static Camera AddCamera(Scene scene, string name = "Camera", Action<Camera>? setup = null) =>
         Add(scene, name, setup);
@@ -62,7 +43,7 @@ public class RenderPipelineTests
         });
         Load("Second", scene => Add<ProbeRenderer>(scene, "second"));
         var kept = Add<ProbeRenderer>(first, "kept");
-        _host.Loop.Scenes.MakePersistent(kept.Node);
+        _scenes.Host.Loop.Scenes.MakePersistent(kept.Node);
 
         Assert.Equal("| kept first second", Render().Summary);
     }

@@ -65,7 +65,7 @@ internal sealed class SaveBed : IDisposable
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
         Store = new PreferenceStore(StorePath, Log.Logger);
-        GameServices.Attach(Store, Log.Logger, appAnalytics: Analytics);
+        GameServices.Attach(new RunServices { Store = Store, Log = Log.Logger, AppAnalytics = Analytics });
     }
 }
 

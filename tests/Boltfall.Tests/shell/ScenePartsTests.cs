@@ -16,7 +16,7 @@ public sealed class ScenePartsTests : IDisposable
     {
         GameStatics.BeginRun();
         _store = new PreferenceStore(_dir.File("prefs.db"), Serilog.Core.Logger.None);
-        GameServices.Attach(_store, Serilog.Core.Logger.None, _haptics);
+        GameServices.Attach(new RunServices { Store = _store, Haptics = _haptics });
     }
 
     public void Dispose()

@@ -5,87 +5,56 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Boltfall.Engine.Rendering.MonoGame;
 
 /// <summary>
-/// Collects textured triangles in draw order and sends them to the GPU in as few draws as the order
-/// allows: a batch ends when the texture or the pass changes. Vertices are placed in world space on the
-/// CPU so that one effect serves every drawable; text quads from FontStashSharp join the same batches.
+/// Records a frame's textured triangles in draw order into a <see cref="FrameRecording"/>, in as few runs as
+/// the order allows: a run ends when the texture, the pass or the mask state changes. Vertices are placed in
+/// world space on the CPU so that one effect serves every drawable; text quads from FontStashSharp join the
+/// same runs. Nothing reaches the GPU here but texture uploads.
 /// </summary>
 internal sealed class TriangleBatch : IRenderPassContext, IFontStashRenderer2, IDisposable
 {
-    private const int MaxBatchVertices = ushort.MaxValue + 1;
-
-    private readonly BasicEffect _effect;
     private readonly List<Texture2D> _uploaded = [];
-    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
-    private short[] _indices = new short[6144];
-    private int _vertexCount;
-    private int _indexCount;
-    private Texture2D? _texture;
+    private FrameRecording _frame = new();
     private Matrix _viewProjection = Matrix.Identity;
-    private Viewport _target;
+    private MaskInteraction _interaction;
     private Viewport _viewport;
     private Matrix _textWorld;
     private float _textScale;
     private float _textBaseline;
 
-    public TriangleBatch(GraphicsDevice device)
-    {
-        GraphicsDevice = device;
-        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
-    }
+    public TriangleBatch(GraphicsDevice device) => GraphicsDevice = device;
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>Starts a frame on the current render target: fills it with the bar colour and letterboxes.</summary>
-    public void Begin(int targetWidth, int targetHeight, Color barColor)
+    /// <summary>Starts recording a frame for a target of the given size, the bars in <paramref name="barColor"/>.</summary>
+    public void Begin(FrameRecording frame, int targetWidth, int targetHeight, Color barColor)
     {
-        var device = GraphicsDevice;
-        _target = new Viewport(0, 0, targetWidth, targetHeight);
-        device.Viewport = _target;
-        device.Clear(barColor);
+        _frame = frame;
+        frame.Reset(targetWidth, targetHeight, barColor);
         var box = Letterbox.Fit(targetWidth, targetHeight);
         _viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-        device.Viewport = _viewport;
-        device.BlendState = BlendState.AlphaBlend; // premultiplied: One, InverseSourceAlpha
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         _viewProjection = ReferenceFrame.Projection;
+        _interaction = MaskInteraction.None;
     }
-
-    public void End() => Flush();
 
     public void BeginPass(in Matrix viewProjection, Color? clear)
     {
-        Flush();
         _viewProjection = viewProjection;
+        _interaction = MaskInteraction.None;
         if (clear is { } color)
         {
-            var device = GraphicsDevice;
-            device.Viewport = _target;
-            device.Clear(color);
-            device.Viewport = _viewport;
+            _frame.Add(DrawCommand.ClearTarget(color));
         }
     }
 
-    public void DrawMesh(Texture? texture, ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, in Matrix world)
-    {
-        if (vertices.Length > MaxBatchVertices)
-        {
-            throw new ArgumentException($"A mesh of {vertices.Length} vertices is more than one draw takes ({MaxBatchVertices}).");
-        }
-        var first = Reserve(Upload(texture ?? Texture.White), vertices.Length, indices.Length);
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var vertex = vertices[i];
-            var position = Vector2.Transform(vertex.Position, world);
-            _vertices[first + i] = new VertexPositionColorTexture(new Vector3(position, 0f), vertex.Color, vertex.Uv);
-        }
-        for (var i = 0; i < indices.Length; i++)
-        {
-            _indices[_indexCount++] = (short)(first + indices[i]);
-        }
-        _vertexCount += vertices.Length;
-    }
+    public void ClearMask() => _frame.Add(DrawCommand.ClearMask());
+
+    public void AddToMask(Texture? texture, ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, in Matrix world, float alphaCutoff) =>
+        Append(DrawCommandKind.MaskTriangles, texture, alphaCutoff, vertices, indices, world);
+
+    public void SetMaskInteraction(MaskInteraction interaction) => _interaction = interaction;
+
+    public void DrawMesh(Texture? texture, ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, in Matrix world) =>
+        Append(DrawCommandKind.Triangles, texture, 0f, vertices, indices, world);
 
     public void DrawText(Font font, float size, string text, in Matrix world, Color color)
     {
@@ -109,17 +78,18 @@ internal sealed class TriangleBatch : IRenderPassContext, IFontStashRenderer2, I
         ref VertexPositionColorTexture bottomLeft,
         ref VertexPositionColorTexture bottomRight)
     {
-        var first = Reserve(texture, 4, 6);
-        _vertices[first] = ToWorld(topLeft);
-        _vertices[first + 1] = ToWorld(topRight);
-        _vertices[first + 2] = ToWorld(bottomRight);
-        _vertices[first + 3] = ToWorld(bottomLeft);
+        _frame.Append(State(DrawCommandKind.Triangles, texture, 0f), 4, 6, out var first, out var index, out var indexBase);
+        var vertices = _frame.Vertices;
+        vertices[first] = ToWorld(topLeft);
+        vertices[first + 1] = ToWorld(topRight);
+        vertices[first + 2] = ToWorld(bottomRight);
+        vertices[first + 3] = ToWorld(bottomLeft);
         ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
+        var indices = _frame.Indices;
         foreach (var corner in quad)
         {
-            _indices[_indexCount++] = (short)(first + corner);
+            indices[index++] = (short)(indexBase + corner);
         }
-        _vertexCount += 4;
     }
 
     public void Dispose()
@@ -129,7 +99,28 @@ internal sealed class TriangleBatch : IRenderPassContext, IFontStashRenderer2, I
             texture.Dispose();
         }
         _uploaded.Clear();
-        _effect.Dispose();
+    }
+
+    private DrawCommand State(DrawCommandKind kind, Texture2D texture, float alphaCutoff) =>
+        new(kind, texture, _viewProjection, kind == DrawCommandKind.Triangles ? _interaction : MaskInteraction.None, alphaCutoff, default, 0, 0, 0, 0);
+
+    private void Append(
+        DrawCommandKind kind, Texture? texture, float alphaCutoff, ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, in Matrix world)
+    {
+        var state = State(kind, Upload(texture ?? Texture.White), alphaCutoff);
+        _frame.Append(state, vertices.Length, indices.Length, out var first, out var index, out var indexBase);
+        var placed = _frame.Vertices;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var vertex = vertices[i];
+            var position = Vector2.Transform(vertex.Position, world);
+            placed[first + i] = new VertexPositionColorTexture(new Vector3(position, 0f), vertex.Color, vertex.Uv);
+        }
+        var placedIndices = _frame.Indices;
+        for (var i = 0; i < indices.Length; i++)
+        {
+            placedIndices[index + i] = (short)(indexBase + indices[i]);
+        }
     }
 
     private VertexPositionColorTexture ToWorld(in VertexPositionColorTexture glyph)
@@ -150,42 +141,6 @@ internal sealed class TriangleBatch : IRenderPassContext, IFontStashRenderer2, I
     {
         var rounded = pixels <= 48f ? MathF.Round(pixels) : MathF.Round(pixels / 4f) * 4f;
         return Math.Min(rounded, 512f);
-    }
-
-    /// <summary>Makes room for a draw over <paramref name="texture"/>, flushing first if it cannot join the batch.</summary>
-    private int Reserve(Texture2D texture, int vertexCount, int indexCount)
-    {
-        if (texture != _texture || _vertexCount + vertexCount > MaxBatchVertices)
-        {
-            Flush();
-            _texture = texture;
-        }
-        if (_vertexCount + vertexCount > _vertices.Length)
-        {
-            Array.Resize(ref _vertices, Math.Min(MaxBatchVertices, Math.Max(_vertices.Length * 2, _vertexCount + vertexCount)));
-        }
-        if (_indexCount + indexCount > _indices.Length)
-        {
-            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indexCount));
-        }
-        return _vertexCount;
-    }
-
-    private void Flush()
-    {
-        if (_indexCount == 0 || _texture is null)
-        {
-            _vertexCount = 0;
-            _indexCount = 0;
-            return;
-        }
-        _effect.Texture = _texture;
-        _effect.Projection = _viewProjection;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        GraphicsDevice.DrawUserIndexedPrimitives(
-            PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
-        _vertexCount = 0;
-        _indexCount = 0;
     }
 
     /// <summary>The GPU copy of a texture, made on first use and kept in <see cref="Texture.GpuHandle"/>.</summary>

@@ -38,5 +38,5 @@ internal static class BuiltInSettings
         }
     }
 
-    private static void Error(string text) => GameServices.Current.Log.Error("{Text:l}", text);
+    private static void Error(string text) => GameServices.Log.Error("{Text:l}", text);
 }

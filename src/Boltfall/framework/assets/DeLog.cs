@@ -18,5 +18,5 @@ public static class DeLog
 
     // The text goes in as a property: asset names and error messages may hold braces.
     private static void Write(LogEventLevel level, Exception? error, string text) =>
-        GameServices.Current.Log.Write(level, error, "{Text:l}", text);
+        GameServices.Log.Write(level, error, "{Text:l}", text);
 }

@@ -23,7 +23,7 @@ public sealed class ProcessorProvider : IProcessorProvider
         _releaser = new ReleaseProcessor(system);
         // Started inside the loop's context, so each of its awaits resumes on the loop whoever activated it.
         system.Loop.Enter(() => AddressableSystemHost.ActivateFromInitializeAsync(initializeProcessor, locationProcessor, OnInitializeValidate))
-            .Forget(GameServices.Current.Log);
+            .Forget(GameServices.Log);
     }
 
     public ILoadProcessor GetLoader() => _loader;

@@ -21,7 +21,7 @@ public static class VibrationProvider
     {
         if (IsVibe)
         {
-            GameServices.Current.Haptics?.Vibrate(milliseconds);
+            GameServices.Haptics?.Vibrate(milliseconds);
         }
     }
 

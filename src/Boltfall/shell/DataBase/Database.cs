@@ -12,7 +12,7 @@ public static class Database
 {
     private static PreferenceStore Store => GameServices.Preferences;
 
-    private static ILogger Log => GameServices.Current.Log;
+    private static ILogger Log => GameServices.Log;
 
     /// <summary>The record stored under the key, or a fresh one when it is absent, empty or unreadable.</summary>
     public static T LoadData<T>(string key, bool isEncrypt) where T : class, new()
@@ -166,5 +166,5 @@ public static class Database
 
     /// <summary>Save-store errors go straight to the app-analytics service, whatever the dispatcher's state.</summary>
     private static void Report(string errorKind, string message) =>
-        GameServices.Current.AppAnalytics?.LogEvent("exception", new Dictionary<string, object> { [errorKind] = message });
+        GameServices.AppAnalytics?.LogEvent("exception", new Dictionary<string, object> { [errorKind] = message });
 }

@@ -14,16 +14,14 @@ namespace Boltfall.Tests.framework.assets;
 internal sealed class AddressableBed : IDisposable
 {
     private readonly TempDirectory _content = new();
+    private RunServices _services;
 
     public AddressableBed()
     {
         GameStatics.BeginRun();
         Host = new HeadlessHost(Log.Logger);
-        var services = GameServices.Current;
-        services.Log = Log.Logger;
-        services.Loop = Host.Loop;
-        services.Content = new ContentRoot(_content.Path);
-        services.Addressables = Fake;
+        _services = new RunServices { Log = Log.Logger, Loop = Host.Loop, Content = new ContentRoot(_content.Path), Addressables = Fake };
+        GameServices.Attach(_services);
         WriteSettings(ExceptionHandleTypes.Log);
         WriteCache([]);
     }
@@ -36,7 +34,11 @@ internal sealed class AddressableBed : IDisposable
 
     public string ContentPath => _content.Path;
 
-    public void Use(IAddressableCatalogue catalogue) => GameServices.Current.Addressables = catalogue;
+    public void Use(IAddressableCatalogue catalogue)
+    {
+        _services = _services with { Addressables = catalogue };
+        GameServices.Attach(_services);
+    }
 
     public void WriteSettings(ExceptionHandleTypes policy, bool keepAcrossLoads = true) =>
         Write(AddressableSettingFactory.ResourcePath, $$"""{ "exceptionHandleType": {{(int)policy}}, "useDontLoadConfig": {{(keepAcrossLoads ? "true" : "false")}} }""");

@@ -11,7 +11,7 @@ public sealed class ErrorPolicyTests
     public ErrorPolicyTests()
     {
         GameStatics.BeginRun();
-        GameServices.Current.Log = _log.Logger;
+        GameServices.Attach(new RunServices { Log = _log.Logger });
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class ShippedSettingsTests
     public ShippedSettingsTests()
     {
         GameStatics.BeginRun();
-        GameServices.Current.Content = new ContentRoot(ContentRoot);
+        GameServices.Attach(new RunServices { Content = new ContentRoot(ContentRoot) });
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+/// <summary>Makes the rule object of a gimmick record.</summary>
+public static class GimmickFactory
+{
+    public static IGimmick Create(ScrewModelView screw, GimmickData data)
+    {
+        IGimmick gimmick = data.Type switch
+        {
+            GimmickType.Star => new GimmickStar(),
+            GimmickType.Rope or GimmickType.Ice or GimmickType.Shutter or GimmickType.Bomb or GimmickType.ChainRoot
+                or GimmickType.ChainVictim or GimmickType.Key or GimmickType.Lock =>
+                throw new NotSupportedException($"The {data.Type} gimmick cannot be played yet."),
+            _ => throw new ArgumentOutOfRangeException(nameof(data), data.Type, "No such gimmick."),
+        };
+        gimmick.Initialize(screw, data);
+        return gimmick;
+    }
+}

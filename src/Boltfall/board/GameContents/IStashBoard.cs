@@ -1,0 +1,15 @@
+/// <summary>The stash row under the box row.</summary>
+public interface IStashBoard
+{
+    bool IsFullStash();
+
+    void AddScrew(IScrew screw);
+
+    void AddStash();
+
+    void RemoveStash(int count);
+
+    int GetMaxSize();
+
+    int GetEmptyStashCount();
+}

@@ -1,0 +1,37 @@
+using Boltfall.Engine.Core;
+
+/// <summary>The board's move rules: owns the board's move hub and the controllers that judge and send taps.</summary>
+public sealed class GameLogic : Component
+{
+    private GameBoard? _gameBoard;
+    private LogicEventHub? _logicEventHub;
+    private LogicPartsScrewProcessCtr? _screwProcess;
+
+    public LogicPartsBoxValidateCtr BoxValidation { get; private set; } = new();
+
+    public LogicPartsScrewProcessCtr ScrewProcessCtr =>
+        _screwProcess ?? throw new InvalidOperationException("The move rules are not set up.");
+
+    protected override void OnCreate()
+    {
+        _logicEventHub = new LogicEventHub();
+        _gameBoard = GetComponent<GameBoard>();
+        BoxValidation = new LogicPartsBoxValidateCtr();
+        if (_gameBoard is not null)
+        {
+            _screwProcess = new LogicPartsScrewProcessCtr(_gameBoard, BoxValidation);
+        }
+    }
+
+    protected override void OnEnable() => GameEvents.OnScrewTouchProcess += OnScrewTouchProcess;
+
+    protected override void OnDisable()
+    {
+        GameEvents.OnScrewTouchProcess -= OnScrewTouchProcess;
+        _screwProcess?.Dispose();
+        _logicEventHub?.Dispose();
+        _logicEventHub = null;
+    }
+
+    private void OnScrewTouchProcess(IScrew screw, bool canTouchHandle) => _screwProcess?.ProcessScrew(screw);
+}

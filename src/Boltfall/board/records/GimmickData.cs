@@ -1,0 +1,5 @@
+/// <summary>A gimmick on a screw. A star needs no more than this; the other kinds have records of their own.</summary>
+public class GimmickData
+{
+    public GimmickType Type;
+}

@@ -1,0 +1,52 @@
+using Boltfall.Engine.Assets;
+using Boltfall.Engine.Audio;
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Scopes;
+using Boltfall.Engine.Storage;
+using Boltfall.Platform.Analytics;
+using Boltfall.Platform.Device;
+using Microsoft.Extensions.DependencyInjection;
+using NorvFramework.Standalone.AddressableSystem;
+using Serilog;
+using Serilog.Core;
+
+/// <summary>The platform services a run starts with, registered into its root scope; the run owns none of them.</summary>
+public sealed record RunServices : IInstaller
+{
+    public ILogger Log { get; init; } = Logger.None;
+
+    public PreferenceStore? Store { get; init; }
+
+    public IHaptics? Haptics { get; init; }
+
+    public IAnalyticsService? AppAnalytics { get; init; }
+
+    public EngineLoop? Loop { get; init; }
+
+    public ContentRoot? Content { get; init; }
+
+    public IAddressableCatalogue? Addressables { get; init; }
+
+    public IAudioManager? Audio { get; init; }
+
+    public void Install(IServiceCollection services)
+    {
+        services.AddSingleton(Log);
+        Add(services, Store);
+        Add(services, Haptics);
+        Add(services, AppAnalytics);
+        Add(services, Loop);
+        Add(services, Content);
+        Add(services, Addressables);
+        Add(services, Audio);
+    }
+
+    // Registered as instances: handed in from outside, so the scope hands them out without disposing them.
+    private static void Add<T>(IServiceCollection services, T? service) where T : class
+    {
+        if (service is not null)
+        {
+            services.AddSingleton(service);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Boltfall.Engine.Animation;
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Physics;
+using Boltfall.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using NorvFramework.Standalone.AddressableSystem;
+
+namespace Boltfall.Scenes;
+
+/// <summary>
+/// The level's scene-object templates by key: the controller and tick hub, the board, plate sets, plates and their
+/// wells, screws, boxes with holes and separators, and stash slots.
+/// </summary>
+public static class BoardTemplates
+{
+    /// <summary>The box row's places, world x from the front (right) back, and their height above the level.</summary>
+    public static readonly float[] BoxRowX = [3.35f, 0f, -3.35f];
+    public const float BoxRowY = 6.7f;
+    public const float BoxScale = 0.9f;
+    public const float StashRowY = 4.85f;
+
+    // Box parts draw below the screws seated in them (orders 0 to 4), the lid above.
+    private const int BoxBackOrder = -40;
+    private const int BoxFrontOrder = -30;
+    private const int BoxSeparatorOrder = -20;
+    private const int BoxHoleOrder = -10;
+    private const int BoxLidOrder = 50;
+    private const float ScrewTouchRadius = 0.3f;
+    private const float ScrewCoverRadius = 0.26f;
+
+    /// <summary>The label the level's templates load with.</summary>
+    public const string Label = "InGame";
+
+    public static void Register(EngineAddressableCatalogue catalogue, BoardArt art, Lazy<ScrewSkeletonFactory> screws)
+    {
+        void Add(int key, string name, Action<Node> build) => catalogue.RegisterTemplate(key, name, [Label], build);
+
+        Add(AddrKey.Object_GGameController_Template, "Object_GGameController_Template", node => node.AddComponent<GameController>());
+        Add(AddrKey.Object_GGameUpdater_Template, "Object_GGameUpdater_Template", node => node.AddComponent<GameUpdater>());
+        Add(AddrKey.Object_GGameBoard_Template, "Object_GGameBoard_Template", node => BuildBoard(node, art));
+        Add(AddrKey.Object_ItemSetRoot_Template, "Object_ItemSetRoot_Template", node => node.AddComponent<ItemSetModelView>());
+        Add(AddrKey.Object_AcrylRootPhysics_Template, "Object_AcrylRootPhysics_Template", BuildAcryl);
+        Add(AddrKey.Object_AcrylHole_Template, "Object_AcrylHole_Template", node => BuildAcrylHole(node, art));
+        Add(AddrKey.Object_VelmoraOrigin_Template, "Object_VelmoraOrigin_Template", node => BuildScrew(node, screws));
+        Add(AddrKey.Object_Box_Template, "Object_Box_Template", node => BuildBox(node, art));
+        Add(AddrKey.Object_BoxHoleIndexer_Template, "Object_BoxHoleIndexer_Template", node => BuildBoxHole(node, art));
+        Add(AddrKey.Object_BoxLineSeparator_Template, "Object_BoxLineSeparator_Template",
+            node => AddSprite(node, art.BoxSeparator, BoxSeparatorOrder));
+        Add(AddrKey.Object_Stash_Template, "Object_Stash_Template", node => BuildStash(node, art));
+    }
+
+    private static void BuildBoard(Node node, BoardArt art)
+    {
+        node.AddComponent<GameLogic>();
+        var board = node.AddComponent<GameBoard>();
+        var row = node.CreateChild("Boxes");
+        board.BoxTransforms = [.. BoxRowX.Reverse().Select((x, i) =>
+        {
+            var place = row.CreateChild($"BoxPlace{BoxRowX.Length - 1 - i}");
+            place.Transform.LocalPosition = new Vector3(x, BoxRowY, 0f);
+            return place.Transform;
+        })];
+        // A soft light under the front place, so the box that takes screws now is plain to see.
+        var front = AddSprite(row.CreateChild("FrontLight"), art.StashTray, BoxBackOrder - 5);
+        front.Transform.LocalPosition = new Vector3(BoxRowX[0], BoxRowY, 0f);
+        front.Size = new Vector2(3.5f, 1.7f);
+        front.Color = new Color(255, 222, 140) * 0.9f;
+        var stash = node.CreateChild("Stash");
+        stash.Transform.LocalPosition = new Vector3(0f, StashRowY, 0f);
+        board.StashTray = AddSprite(stash.CreateChild("Tray"), art.StashTray, BoxBackOrder);
+        board.RootStashTransform = stash.CreateChild("Slots").Transform;
+    }
+
+    private static void BuildAcryl(Node node)
+    {
+        node.Layer = GameLayers.Acryl;
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, AngularDamping = 0.4f });
+        node.AddComponent(new PolygonCollider { IsTrigger = true });
+        var body = node.AddComponent(new SpriteRenderer { SortingLayer = SortingLayers.Board, MaskInteraction = MaskInteraction.VisibleOutsideMask });
+        body.Color = Color.White;
+        node.AddComponent<AcrylDropShadow2D>();
+        node.CreateChild("Mask").AddComponent(new SpriteMask { SortingLayer = SortingLayers.Board });
+        node.AddComponent<AcrylModelView>();
+    }
+
+    private static void BuildAcrylHole(Node node, BoardArt art)
+    {
+        AddSprite(node, art.PlateHole, 0);
+        node.CreateChild("Mask").AddComponent(new SpriteMask { Sprite = art.PlateHole, SortingLayer = SortingLayers.Board });
+        node.AddComponent<AcrylHoleModelView>();
+    }
+
+    private static void BuildScrew(Node node, Lazy<ScrewSkeletonFactory> skeletons)
+    {
+        node.Layer = GameLayers.ScrewTouch;
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
+        node.AddComponent(new CircleCollider { Radius = ScrewTouchRadius, IsTrigger = true });
+        var cover = node.CreateChild("Cover");
+        cover.Layer = GameLayers.ScrewCover;
+        cover.AddComponent(new CircleCollider { Radius = ScrewCoverRadius, IsTrigger = true });
+        cover.AddComponent<ScrewCollision>();
+        var screws = skeletons.Value;
+        node.CreateChild("Skeleton").AddComponent(new SkeletonAnimation { SkeletonData = screws.SkeletonData, SortingLayer = SortingLayers.Board });
+        node.AddComponent(new ScrewAnimationController(screws.AnimationData));
+        node.AddComponent<ScrewModelView>();
+    }
+
+    private static void BuildBox(Node node, BoardArt art)
+    {
+        node.Transform.LocalScale = new Vector3(BoxScale, BoxScale, 1f);
+        var back = AddSprite(node.CreateChild("Back"), art.BoxBack, BoxBackOrder);
+        var front = AddSprite(node.CreateChild("Front"), art.BoxFront, BoxFrontOrder);
+        var holes = node.CreateChild("Holes");
+        var liner = node.CreateChild("Liner").AddComponent(new BoxLiner { RefBoxSprite = back });
+        var lid = AddSprite(node.CreateChild("Lid"), art.BoxLid, BoxLidOrder);
+        lid.Transform.LocalPosition = new Vector3(0f, BoxModelView.LidOpenY, 0f);
+        lid.Node.SetActive(false);
+        node.AddComponent(new BoxModelView
+        {
+            BackSpriteRenderer = back,
+            FrontSpriteRenderer = front,
+            TopSpriteRenderer = lid,
+            HoleHorizontalGroup = holes.Transform,
+            BoxLiner = liner,
+        });
+    }
+
+    private static void BuildBoxHole(Node node, BoardArt art)
+    {
+        AddSprite(node.CreateChild("Well"), art.BoxHole, BoxHoleOrder);
+        var star = AddSprite(node.CreateChild("Star"), art.BoxHoleStar, BoxHoleOrder + 1);
+        node.AddComponent(new BoxHole { SeparatorImage = star });
+    }
+
+    private static void BuildStash(Node node, BoardArt art)
+    {
+        var image = AddSprite(node, art.StashSlot, BoxHoleOrder);
+        node.AddComponent(new Stash { Image = image });
+    }
+
+    private static SpriteRenderer AddSprite(Node node, Sprite sprite, int order) =>
+        node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Board, SortingOrder = order });
+}

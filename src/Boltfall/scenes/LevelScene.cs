@@ -1,0 +1,50 @@
+using Boltfall.Engine.Assets;
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Rendering;
+using Boltfall.Engine.UI;
+using Microsoft.Xna.Framework;
+using Norvale_UI;
+using NorvFramework.Standalone.AddressableSystem;
+
+namespace Boltfall.Scenes;
+
+/// <summary>
+/// The level scene: the background, the level loader, the process root that makes the level systems and the first
+/// board, the end line below the screen and the screens' canvas.
+/// </summary>
+public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardArt art) : SceneDefinition
+{
+    public const string SceneName = "Gameplay";
+
+    public override string Name => SceneName;
+
+    public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
+    {
+        // The pictures load with the catalogue's labels; the templates and keyed assets through the asset system.
+        await assets.LoadLabelAsync("Common", null, cancellation);
+        await assets.LoadLabelAsync(BoardTemplates.Label, null, cancellation);
+        await AddressableSystem.Activate().GetLoadProcessor().LoadAssetsAsync(["Common", BoardTemplates.Label], progress.Report);
+        GameLayers.SetupCollisions(scene.Physics);
+        BuildBackdrop(scene);
+        var canvas = Ui.Root(scene, "Canvas").Node;
+        canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
+        scene.CreateNode("StageController").AddComponent(new StageController(levels));
+        scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
+        var process = scene.CreateNode("(Main) GameProcess");
+        var root = process.CreateChild("GameRoot");
+        process.AddComponent(new GameProcess { GameRoot = root.Transform });
+    }
+
+    private void BuildBackdrop(Scene scene)
+    {
+        var height = PersistentParts.CameraSize * 2f;
+        var width = height * ReferenceFrame.Width / ReferenceFrame.Height;
+        AddSprite(scene.CreateNode("Background"), Sprite.FromTexture(art.Background), new Vector2(width, height), -1000);
+        var board = scene.CreateNode("Board Panel");
+        board.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        AddSprite(board, Sprite.FromTexture(art.Board), new Vector2(8.2f, 8.1f), -900);
+    }
+
+    private static void AddSprite(Node node, Sprite sprite, Vector2 size, int order) =>
+        node.AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, SortingLayer = SortingLayers.Background, SortingOrder = order });
+}

@@ -1,0 +1,92 @@
+using Newtonsoft.Json;
+
+namespace Boltfall.Tests.board;
+
+public sealed class LevelTextTests
+{
+    private const string Screw = """{ "Position": { "x": 0, "y": 0, "z": 0 }, "Type": 2, "Guid": 1 GIMMICKS }""";
+
+    private static string Level(string gimmicks = "", string extra = "") => $$"""
+        { "Level": 4, "IsHard": true {{extra}},
+          "ItemSet": [ { "Position": { "x": 1, "y": 2, "z": 0 }, "ZAxisOrder": 1,
+                         "Acryl": { "Rotation": { "x": 0, "y": 0, "z": 90 }, "Scale": { "x": 2, "y": 1, "z": 1 }, "Type": 39, "Color": 6 },
+                         "Screws": [ {{Screw.Replace("GIMMICKS", gimmicks)}} ] } ],
+          "Boxes": [ { "Order": 0, "HoleCount": 3, "StarHoleCount": 1, "Type": 2 } ] }
+        """;
+
+    [Fact]
+    public void A_level_text_reads_into_its_records()
+    {
+        var level = LevelText.Parse(Level());
+
+        Assert.Equal(4, level.Level);
+        Assert.True(level.IsHard);
+        var set = Assert.Single(level.ItemSet);
+        Assert.Equal(100, set.ZAxisOrder * DataDefine.ZOrderMultiplier);
+        Assert.Equal(AcrylType.sqaurehole_3x3, set.Acryl.Type);
+        Assert.Equal(CommonType.Blue, set.Acryl.Color);
+        Assert.Equal(90f, set.Acryl.Rotation.z);
+        Assert.Equal(new Microsoft.Xna.Framework.Vector3(2, 1, 1), set.Acryl.Scale.ToVector3());
+        Assert.Null(Assert.Single(set.Screws).Gimmicks);
+        Assert.Equal(1, Assert.Single(level.Boxes).StarHoleCount);
+    }
+
+    [Theory]
+    [InlineData("""{ "Type": 0 }""", typeof(GimmickData))]
+    [InlineData("""{ "Type": 2 }""", typeof(GimmickData))]
+    [InlineData("""{ "$type": "GimmickDataIce, Boltfall.Game", "Type": 2 }""", typeof(GimmickDataIce))]
+    [InlineData("""{ "$type": "GimmickDataRope, Boltfall.Game", "Type": 1, "LinkedScrewGuid": 7 }""", typeof(GimmickDataRope))]
+    [InlineData("""{ "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 }""", typeof(GimmickDataLock))]
+    public void Gimmick_records_take_the_class_their_type_name_gives_and_plain_records_without_one(string gimmick, Type expected)
+    {
+        var record = Assert.Single(LevelText.Parse(Level($", \"Gimmicks\": [ {gimmick} ]")).ItemSet[0].Screws[0].Gimmicks!);
+
+        Assert.IsType(expected, record);
+    }
+
+    [Fact]
+    public void Records_the_text_leaves_out_keep_their_defaults()
+    {
+        var gimmicks = LevelText.Parse(Level("""
+            , "Gimmicks": [ { "$type": "GimmickDataIce, Boltfall.Game", "Type": 2 }, { "$type": "GimmickDataShutter, Boltfall.Game", "Type": 3 },
+                            { "$type": "GimmickDataBomb, Boltfall.Game", "Type": 4 } ]
+            """)).ItemSet[0].Screws[0].Gimmicks!;
+
+        Assert.Equal(3, ((GimmickDataIce)gimmicks[0]).Count);
+        Assert.True(((GimmickDataShutter)gimmicks[1]).IsShutdown);
+        Assert.Equal(0, ((GimmickDataBomb)gimmicks[2]).Count);
+    }
+
+    [Theory]
+    [InlineData("System.IO.FileInfo, System.IO.FileSystem")]
+    [InlineData("GimmickDataIce, Some.Other.Module")]
+    [InlineData("LevelData, Boltfall.Game")]
+    [InlineData("GimmickData, Boltfall.Game")]
+    public void A_type_name_outside_the_gimmick_records_is_refused(string typeName)
+    {
+        var text = Level($$""", "Gimmicks": [ { "$type": "{{typeName}}", "Type": 2 } ]""");
+
+        Assert.Throws<JsonSerializationException>(() => LevelText.Parse(text));
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("null")]
+    [InlineData("""{ "Level": 1, "Boxes": [] }""")]
+    [InlineData("""{ "Level": 1, "ItemSet": [], "Boxes": [ { "HoleCount": 3 } ] }""")]
+    [InlineData("""{ "Level": 1, "ItemSet": [ { "Acryl": { "Type": 1 } } ], "Boxes": [ { "HoleCount": 3 } ] }""")]
+    [InlineData("""{ "Level": 1, "ItemSet": [ { "Acryl": null, "Screws": [] } ], "Boxes": [ { "HoleCount": 3 } ] }""")]
+    public void A_text_that_is_not_a_playable_level_is_refused(string text) =>
+        Assert.ThrowsAny<JsonException>(() => LevelText.Parse(text));
+
+    [Fact]
+    public void A_written_level_reads_back_the_same()
+    {
+        var level = LevelText.Parse(Level(""", "Gimmicks": [ { "Type": 0 }, { "$type": "GimmickDataKey, Boltfall.Game", "Type": 7, "LinkedScrewGuid": 3 } ]"""));
+
+        var again = LevelText.Parse(LevelText.Write(level));
+
+        Assert.Equal(LevelText.Write(level), LevelText.Write(again));
+        Assert.IsType<GimmickDataKey>(again.ItemSet[0].Screws[0].Gimmicks![1]);
+    }
+}
