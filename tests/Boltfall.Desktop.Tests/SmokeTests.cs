@@ -221,7 +221,7 @@ public class SmokeTests
         var run = GameProcess.Run(["--help"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size"];
+        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file"];
         Assert.All(options, option => Assert.Contains($"  {option} ", run.Output));
     }
 
