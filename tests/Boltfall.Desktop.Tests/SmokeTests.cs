@@ -175,6 +175,19 @@ public class SmokeTests
     }
 
     [Fact]
+    public void A_tap_on_a_screw_the_board_does_not_hold_stops_the_run_with_code_3_naming_the_line()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllLines(temp.File("taps.txt"), ["at 100 tap-screw 1", "at 130 tap-screw 99", "at 160 tap-screw 2"]);
+
+        var run = GameProcess.Run(["--headless", "--frames", "300", "--script", temp.File("taps.txt"), "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.Contains($"{temp.File("taps.txt")}:2: screw 99 is not on the board", run.Error);
+        Assert.Matches(@"outcome: none frames=13\d$", run.Output.Trim());
+    }
+
+    [Fact]
     public void A_headless_run_exits_cleanly()
     {
         using var temp = new TempDirectory();
