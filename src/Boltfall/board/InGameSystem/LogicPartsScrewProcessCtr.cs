@@ -17,6 +17,7 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         else
         {
             VibrationProvider.ScrewCantProcess();
+            screw.PlayRefused();
         }
     }
 
@@ -59,6 +60,7 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         if (stash.IsFullStash())
         {
             VibrationProvider.ScrewCantProcess();
+            screw.PlayRefused();
             return;
         }
         screw.SetSortingVfx();
