@@ -9,6 +9,9 @@ public sealed class GameLogic : Component
 
     public LogicPartsBoxValidateCtr BoxValidation { get; private set; } = new();
 
+    /// <summary>What the board's gimmicks tie together: rope pairs, chains, keys and locks.</summary>
+    public GimmickRelationCtr GimmickRelationController { get; private set; } = new();
+
     public LogicPartsScrewProcessCtr ScrewProcessCtr =>
         _screwProcess ?? throw new InvalidOperationException("The move rules are not set up.");
 
@@ -16,6 +19,7 @@ public sealed class GameLogic : Component
     {
         _logicEventHub = new LogicEventHub();
         _gameBoard = GetComponent<GameBoard>();
+        GimmickRelationController = new GimmickRelationCtr(_gameBoard);
         BoxValidation = new LogicPartsBoxValidateCtr();
         if (_gameBoard is not null)
         {
@@ -28,6 +32,7 @@ public sealed class GameLogic : Component
     protected override void OnDisable()
     {
         GameEvents.OnScrewTouchProcess -= OnScrewTouchProcess;
+        GimmickRelationController.Dispose();
         _screwProcess?.Dispose();
         _logicEventHub?.Dispose();
         _logicEventHub = null;
