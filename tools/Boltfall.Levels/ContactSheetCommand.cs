@@ -10,7 +10,7 @@ internal static class ContactSheetCommand
     {
         var folder = new Argument<string>("DIR") { Description = "A folder of level texts (every *.json in it, in level order)" };
         var output = RenderCommand.OutOption("Write the sheet to PNG");
-        var width = RenderCommand.WidthOption(ContactSheet.DefaultCellWidth);
+        var width = RenderCommand.WidthOption(ContactSheet.DefaultCellWidth, "Draw each level N pixels wide");
         var columns = new Option<int>("--columns") { Description = "Levels in a row", HelpName = "N", DefaultValueFactory = _ => 5 };
         columns.Validators.Add(result =>
         {
@@ -33,8 +33,8 @@ internal static class ContactSheetCommand
             var png = parsed.GetValue(output)!;
             try
             {
-                var content = tool.Content(parsed);
-                ContactSheet.Write(content, files, png, parsed.GetValue(width), parsed.GetValue(columns));
+                tool.WithProgress("drawing", files.Count, show: true, drawn =>
+                    ContactSheet.Write(tool.Content(parsed), files, png, parsed.GetValue(width), parsed.GetValue(columns), drawn));
             }
             catch (LevelRenderException error)
             {

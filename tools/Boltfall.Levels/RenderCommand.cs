@@ -12,7 +12,7 @@ internal static class RenderCommand
     {
         var file = new Argument<string>("FILE") { Description = "The level text to draw" };
         var output = OutOption("Write the picture to PNG");
-        var width = WidthOption(DefaultWidth);
+        var width = WidthOption(DefaultWidth, "Draw N pixels wide");
         var command = new Command("render", $"Draw a level as the game shows it once it has slid in, into a PNG; {LevelRenderer.DisplayHint}")
         {
             file, output, width,
@@ -43,11 +43,11 @@ internal static class RenderCommand
     public static Option<string> OutOption(string description) => new("--out") { Description = description, HelpName = "PNG", Required = true };
 
     /// <summary>Pictures keep the game's portrait frame, so only their width is asked for.</summary>
-    public static Option<int> WidthOption(int standard)
+    public static Option<int> WidthOption(int standard, string description)
     {
         var width = new Option<int>("--width")
         {
-            Description = "Draw N pixels wide; the height follows the game's 1080x1920 frame",
+            Description = description + "; the height follows the game's 1080x1920 frame",
             HelpName = "N",
             DefaultValueFactory = _ => standard,
         };

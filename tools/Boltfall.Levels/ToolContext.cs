@@ -38,6 +38,24 @@ internal sealed class ToolContext(IAnsiConsole console, TextWriter error)
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/>, which calls the step it is given once per item done (from any thread), under a
+    /// progress bar of <paramref name="count"/> items when <paramref name="show"/> and the console is a terminal.
+    /// </summary>
+    public void WithProgress(string what, int count, bool show, Action<Action> work)
+    {
+        if (!show || !Console.Profile.Capabilities.Interactive)
+        {
+            work(() => { });
+            return;
+        }
+        Console.Progress().AutoClear(true).Start(context =>
+        {
+            var task = context.AddTask(what, maxValue: count);
+            work(() => task.Increment(1));
+        });
+    }
+
     /// <summary>Says what went wrong in one line, as "boltfall-levels: ...", and gives the exit code.</summary>
     public int Fail(string message, int code = ExitCodes.Failure)
     {

@@ -55,23 +55,12 @@ internal static class ValidateCommand
     private static LevelResult[] ValidateAll(ToolContext tool, LevelValidator validator, IReadOnlyList<LevelFile> files, bool showProgress)
     {
         var results = new LevelResult[files.Count];
-        void Run(Action step) => Parallel.For(0, files.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
-        {
-            results[i] = validator.Validate(files[i]);
-            step();
-        });
-        if (showProgress && tool.Console.Profile.Capabilities.Interactive)
-        {
-            tool.Console.Progress().AutoClear(true).Start(context =>
+        tool.WithProgress("validating", files.Count, showProgress, step =>
+            Parallel.For(0, files.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
             {
-                var task = context.AddTask("validating", maxValue: files.Count);
-                Run(() => task.Increment(1));
-            });
-        }
-        else
-        {
-            Run(() => { });
-        }
+                results[i] = validator.Validate(files[i]);
+                step();
+            }));
         return results;
     }
 

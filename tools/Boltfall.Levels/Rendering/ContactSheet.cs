@@ -12,7 +12,8 @@ internal static class ContactSheet
     private static readonly SKColor Backdrop = new(0x2E, 0x2A, 0x33);
     private static readonly SKColor CaptionText = new(0xF6, 0xEC, 0xDD);
 
-    public static void Write(string contentDirectory, IReadOnlyList<LevelFile> files, string png, int cellWidth, int columns)
+    /// <summary>Draws the levels in turn (<paramref name="drawn"/> after each) and writes the sheet to <paramref name="png"/>.</summary>
+    public static void Write(string contentDirectory, IReadOnlyList<LevelFile> files, string png, int cellWidth, int columns, Action drawn)
     {
         var cellHeight = LevelRenderer.HeightFor(cellWidth);
         columns = Math.Min(columns, files.Count);
@@ -35,6 +36,7 @@ internal static class ContactSheet
                 using var level = SKBitmap.Decode(picture);
                 canvas.DrawText(files[i].Number is { } number ? $"Level {number}" : files[i].FileName, x + 4, y + Caption - 12, SKTextAlign.Left, font, paint);
                 canvas.DrawBitmap(level, x, y + Caption, SKSamplingOptions.Default);
+                drawn();
             }
         }
         finally
