@@ -19,7 +19,10 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
     /// <summary>The pegboard the plates hang on, centred on the level's root.</summary>
     public static readonly Vector2 BoardPanelSize = new(8.2f, 8.1f);
 
-    /// <summary>Half the width and height of where a level's plates may lie, around the level's root.</summary>
+    /// <summary>
+    /// Half the width and height of where a level's plates may lie, around the level's root: well inside the
+    /// pegboard's wood (about ±3.95 by ±3.9), so the plates' shadows and their swing stay on the board.
+    /// </summary>
     public static readonly Vector2 BoardArea = new(3.2f, 3.8f);
 
     public override string Name => SceneName;

@@ -43,7 +43,14 @@ internal static class ContactSheet
         {
             pictures.Delete(recursive: true);
         }
-        using var file = File.Create(png);
-        sheet.Encode(file, SKEncodedImageFormat.Png, 100);
+        try
+        {
+            using var file = File.Create(png);
+            sheet.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelRenderException($"cannot write {png}: {error.Message}", error);
+        }
     }
 }

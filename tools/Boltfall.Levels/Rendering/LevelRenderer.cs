@@ -92,7 +92,11 @@ internal sealed class LevelRenderer(string contentDirectory) : IDisposable
                 return true;
             });
         }
-        catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelRenderException($"cannot write {png}: {error.Message}", error);
+        }
+        catch (Exception error)
         {
             // MonoGame and SDL say "no display" in many ways: the window or its GL context fails to open.
             throw new LevelRenderException($"the graphics device failed ({error.Message}); {DisplayHint}.", error);
