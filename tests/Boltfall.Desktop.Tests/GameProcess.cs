@@ -9,10 +9,6 @@ internal static class GameProcess
 
     public static string Executable { get; } = Path.Combine(AppContext.BaseDirectory, "boltfall.dll");
 
-    public static bool XvfbAvailable { get; } = FindOnPath("xvfb-run") is not null;
-
-    public static bool XdotoolAvailable { get; } = FindOnPath("xdotool") is not null;
-
     /// <summary>Runs the game to its end; with <paramref name="window"/> under a display of its own.</summary>
     public static Result Run(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null)
     {
@@ -52,12 +48,6 @@ internal static class GameProcess
         }
         return new RunningGame(start);
     }
-
-    public static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(directory => Path.Combine(directory, program))
-            .FirstOrDefault(File.Exists);
 
     public sealed record Result(int ExitCode, string Output, string Error)
     {

@@ -48,7 +48,20 @@ public class MaskPixelTests(GpuThread gpu)
             $"{where}: expected {expected} {colour}, got {pixel}");
     }
 
-    private SKBitmap Screenshot()
+    [Fact]
+    public void A_screenshot_at_a_size_of_its_own_shows_the_same_frame_at_that_size()
+    {
+        using var shot = Screenshot(GpuThread.Width * 2, GpuThread.Height * 2);
+
+        Assert.Equal((GpuThread.Width * 2, GpuThread.Height * 2), (shot.Width, shot.Height));
+        // 50 pixels a unit now: the hole's centre shows the background, the plate's lower left the plate.
+        var hole = shot.GetPixel(GpuThread.Width + 50, GpuThread.Height - 50);
+        var plate = shot.GetPixel(GpuThread.Width - 50, GpuThread.Height + 50);
+        Assert.True(Math.Abs(hole.Green - PlateWithHoleScene.Background.G) <= Tolerance, $"no background in the hole: {hole}");
+        Assert.True(Math.Abs(plate.Blue - Over(PlateWithHoleScene.Plate, PlateWithHoleScene.Background).B) <= Tolerance, $"no plate: {plate}");
+    }
+
+    private SKBitmap Screenshot(int width = GpuThread.Width, int height = GpuThread.Height)
     {
         using var temp = new TempDirectory();
         var path = temp.File("plate.png");
@@ -58,7 +71,7 @@ public class MaskPixelTests(GpuThread gpu)
             var host = new HeadlessHost(renderer: renderer);
             host.Loop.Scenes.Register(new PlateWithHoleScene());
             host.Await(() => host.Loop.Scenes.LoadAsync("Plate with a hole"));
-            renderer.SaveScreenshot(host.Loop, path);
+            renderer.SaveScreenshot(host.Loop, path, width, height);
             return true;
         });
         return SKBitmap.Decode(path);

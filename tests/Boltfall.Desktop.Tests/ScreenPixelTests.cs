@@ -36,13 +36,7 @@ public class ScreenPixelTests(GpuThread gpu)
             var host = new HeadlessHost(renderer: renderer);
             var scene = new SampleScreenScene(SampleScreenScene.ShippedAssets());
             host.Loop.Scenes.Register(scene);
-            var load = host.Loop.Enter(() => host.Loop.Scenes.LoadAsync(scene.Name));
-            while (!load.IsCompleted)
-            {
-                host.RunFrames(1);
-                Thread.Sleep(1);
-            }
-            load.GetAwaiter().GetResult();
+            host.AwaitLoading(() => host.Loop.Scenes.LoadAsync(scene.Name), TimeSpan.FromSeconds(60));
             if (open)
             {
                 host.Loop.Enter(() => UI_Controller.Instance!.Open(UIType.Common_Modal));

@@ -32,13 +32,7 @@ public class BoardBuildBenchmark
         _host = new HeadlessHost(Logger.None);
         _run = GameRun.Open(_host.Loop, _data, Content, Logger.None, new GameOptions(largest));
         _host.Loop.Scenes.Register(_run.FirstScene);
-        var load = _host.Loop.Enter(() => _host.Loop.Scenes.LoadAsync(_run.FirstScene.Name));
-        while (!load.IsCompleted)
-        {
-            _host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-        load.GetAwaiter().GetResult();
+        _host.AwaitLoading(() => _host.Loop.Scenes.LoadAsync(_run.FirstScene.Name), TimeSpan.FromSeconds(60));
         _host.RunUntil(() => GameController.Instance?.Board is { LevelModelView: not null }, 600, "the first board");
     }
 

@@ -67,6 +67,27 @@ public sealed class HeadlessHost
         task.GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// Starts work that waits on other threads, such as a scene reading its files, and runs frames a millisecond
+    /// apart until it ends, as a window's host does meanwhile; throws its error, or a <see cref="TimeoutException"/>
+    /// once <paramref name="timeout"/> of real time has passed.
+    /// </summary>
+    public void AwaitLoading(Func<Task> start, TimeSpan timeout)
+    {
+        var task = Loop.Enter(start);
+        var deadline = DateTime.UtcNow + timeout;
+        while (!task.IsCompleted)
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"Loading took more than {timeout.TotalSeconds:0.#} seconds.");
+            }
+            RunFrames(1);
+            Thread.Sleep(1);
+        }
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Queues a tap at a screen point: down on the next frame, up on the one after.</summary>
     public void Tap(Vector2 screenPoint)
     {

@@ -19,13 +19,16 @@ public static class BoardTemplates
     public const float BoxScale = 0.9f;
     public const float StashRowY = 4.85f;
 
+    /// <summary>A screw's head is this wide, and so is the circle a tap on it hits; screws closer than this overlap.</summary>
+    public const float ScrewDiameter = 0.6f;
+
     // Box parts draw below the screws seated in them (orders 0 to 4), the lid above.
     private const int BoxBackOrder = -40;
     private const int BoxFrontOrder = -30;
     private const int BoxSeparatorOrder = -20;
     private const int BoxHoleOrder = -10;
     private const int BoxLidOrder = 50;
-    private const float ScrewTouchRadius = 0.3f;
+    private const float ScrewTouchRadius = ScrewDiameter / 2f;
     private const float ScrewCoverRadius = 0.26f;
     private const float LinkNodeRadius = 0.05f;
     private const float LinkNodeMass = 0.05f;

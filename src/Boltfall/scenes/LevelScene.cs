@@ -16,6 +16,15 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
 {
     public const string SceneName = "Gameplay";
 
+    /// <summary>The pegboard the plates hang on, centred on the level's root.</summary>
+    public static readonly Vector2 BoardPanelSize = new(8.2f, 8.1f);
+
+    /// <summary>
+    /// Half the width and height of where a level's plates may lie, around the level's root: well inside the
+    /// pegboard's wood (about ±3.95 by ±3.9), so the plates' shadows and their swing stay on the board.
+    /// </summary>
+    public static readonly Vector2 BoardArea = new(3.2f, 3.8f);
+
     public override string Name => SceneName;
 
     public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
@@ -42,7 +51,7 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         AddSprite(scene.CreateNode("Background"), Sprite.FromTexture(art.Background), new Vector2(width, height), -1000);
         var board = scene.CreateNode("Board Panel");
         board.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
-        AddSprite(board, Sprite.FromTexture(art.Board), new Vector2(8.2f, 8.1f), -900);
+        AddSprite(board, Sprite.FromTexture(art.Board), BoardPanelSize, -900);
     }
 
     private static void AddSprite(Node node, Sprite sprite, Vector2 size, int order) =>

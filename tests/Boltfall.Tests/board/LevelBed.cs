@@ -23,14 +23,7 @@ internal sealed class LevelBed : IDisposable
         _run = GameRun.Open(Host.Loop, _dir.Path, ShippedContent.Directory, Log.Logger, options);
         Host.Loop.Scenes.Register(_run.FirstScene);
         // The scene's pictures are read on other threads; frames run while they load, as the game's host does.
-        var load = Host.Loop.Enter(() => Host.Loop.Scenes.LoadAsync(_run.FirstScene.Name));
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!load.IsCompleted && DateTime.UtcNow < deadline)
-        {
-            Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-        load.GetAwaiter().GetResult();
+        Host.AwaitLoading(() => Host.Loop.Scenes.LoadAsync(_run.FirstScene.Name), TimeSpan.FromSeconds(60));
     }
 
     /// <summary>A level of a text written here, played at the player's level 1.</summary>

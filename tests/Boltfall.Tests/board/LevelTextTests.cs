@@ -43,7 +43,8 @@ public sealed class LevelTextTests
     [InlineData("""{ "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 }""", typeof(GimmickDataLock))]
     public void Gimmick_records_take_the_class_their_type_name_gives_and_plain_records_without_one(string gimmick, Type expected)
     {
-        var record = Assert.Single(LevelText.Parse(Level($", \"Gimmicks\": [ {gimmick} ]")).ItemSet[0].Screws[0].Gimmicks!);
+        // The records alone: the rope's partner carries no rope back, which only the ties check refuses.
+        var record = Assert.Single(LevelText.ParseRecords(Level($", \"Gimmicks\": [ {gimmick} ]")).ItemSet[0].Screws[0].Gimmicks!);
 
         Assert.IsType(expected, record);
     }
@@ -94,13 +95,15 @@ public sealed class LevelTextTests
         Assert.IsType<GimmickDataKey>(again.ItemSet[0].Screws[0].Gimmicks![1]);
     }
 
-    // A tie to a screw the level lacks could never be undone: the level is refused, naming the record.
+    // A tie to a screw that cannot hold its other end could never be undone: the level is refused, naming the record.
     [Theory]
     [InlineData("GimmickDataRope", 1, 9, "Rope record on screw 1 links screw 9")]
     [InlineData("GimmickDataRope", 1, 1, "Rope record on screw 1 links screw 1")]
     [InlineData("GimmickDataChainVictim", 6, 5, "ChainVictim record on screw 1 links screw 5")]
     [InlineData("GimmickDataKey", 7, 4, "Key record on screw 1 links screw 4, which the level has not with a lock")]
-    public void A_gimmick_linking_a_screw_the_level_has_not_is_refused(string record, int type, int linked, string message)
+    [InlineData("GimmickDataRope", 1, 2, "Rope record on screw 1 links screw 2, whose rope does not link it back")]
+    [InlineData("GimmickDataChainVictim", 6, 2, "ChainVictim record on screw 1 links screw 2, which the level has not with a chain root")]
+    public void A_gimmick_tying_a_screw_that_cannot_hold_the_other_end_is_refused(string record, int type, int linked, string message)
     {
         var text = Level($$""", "Gimmicks": [ { "$type": "{{record}}, Boltfall.Game", "Type": {{type}}, "LinkedScrewGuid": {{linked}} } ]""");
 
@@ -116,5 +119,19 @@ public sealed class LevelTextTests
             .Replace("""{ "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 }""", """{ "Type": 0 }""");
 
         Assert.Throws<JsonSerializationException>(() => LevelText.Parse(text));
+    }
+
+    [Fact]
+    public void A_rope_written_on_both_screws_and_a_chain_to_its_root_are_taken()
+    {
+        const string ropeAndChain = """
+            , "Gimmicks": [ { "$type": "GimmickDataRope, Boltfall.Game", "Type": 1, "LinkedScrewGuid": 2 },
+                            { "$type": "GimmickDataChainVictim, Boltfall.Game", "Type": 6, "LinkedScrewGuid": 2 } ]
+            """;
+        var text = Level(ropeAndChain)
+            .Replace("""{ "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 }""",
+                """{ "$type": "GimmickDataRope, Boltfall.Game", "Type": 1, "LinkedScrewGuid": 1 }, { "$type": "GimmickDataChainRoot, Boltfall.Game", "Type": 5 }""");
+
+        Assert.Empty(LevelLinks.Problems(LevelText.Parse(text)));
     }
 }

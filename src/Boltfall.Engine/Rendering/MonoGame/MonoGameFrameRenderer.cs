@@ -62,7 +62,14 @@ public sealed class MonoGameFrameRenderer : IFrameRenderer, IDisposable
     public void SaveScreenshot(EngineLoop loop, string path)
     {
         var parameters = _device.PresentationParameters;
-        var (width, height) = (parameters.BackBufferWidth, parameters.BackBufferHeight);
+        SaveScreenshot(loop, path, parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+
+    /// <summary>Renders the current frame off screen at a size of its own, letterboxed as a window of that size shows it.</summary>
+    public void SaveScreenshot(EngineLoop loop, string path, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         _device.SetRenderTarget(target);
         try

@@ -2,8 +2,8 @@ using Newtonsoft.Json;
 
 /// <summary>
 /// Reads a level text into its records. Type names are read only where the text gives them, through
-/// <see cref="LevelRecordBinder"/>; a text without one of the three lists is refused, since a board cannot be
-/// built from it.
+/// <see cref="LevelRecordBinder"/>; a text without one of the three lists, or with a tie no screw can hold
+/// (<see cref="LevelLinks"/>), is refused, since a board cannot be built from it.
 /// </summary>
 public static class LevelText
 {
@@ -16,6 +16,14 @@ public static class LevelText
     };
 
     public static LevelData Parse(string json)
+    {
+        var level = ParseRecords(json);
+        LevelLinks.Validate(level);
+        return level;
+    }
+
+    /// <summary>The records with their three lists checked, but not the ties between screws.</summary>
+    public static LevelData ParseRecords(string json)
     {
         var level = JsonConvert.DeserializeObject<LevelData>(json, Settings)
             ?? throw new JsonSerializationException("The level text holds null, not a level.");
@@ -35,7 +43,6 @@ public static class LevelText
                 throw new JsonSerializationException($"Plate set {i} of the level text lacks a member it needs (\"Position\", \"Acryl\", \"Screws\") or holds a null.");
             }
         }
-        LevelLinks.Validate(level);
         return level;
     }
 

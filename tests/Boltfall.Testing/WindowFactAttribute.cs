@@ -1,4 +1,6 @@
-namespace Boltfall.Desktop.Tests;
+using Xunit;
+
+namespace Boltfall.Testing;
 
 /// <summary>
 /// A test that opens a real window under Xvfb; skipped, saying why, where xvfb-run (or, for a test that
@@ -8,7 +10,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!GameProcess.XvfbAvailable)
+        if (!InstalledPrograms.XvfbRun)
         {
             Skip = "xvfb-run is not installed (Debian package xvfb); the window test needs it.";
         }
@@ -21,7 +23,7 @@ public sealed class WindowFactAttribute : FactAttribute
         set
         {
             field = value;
-            if (value && Skip is null && !GameProcess.XdotoolAvailable)
+            if (value && Skip is null && !InstalledPrograms.Xdotool)
             {
                 Skip = "xdotool is not installed (Debian package xdotool); the test drives the window with it.";
             }

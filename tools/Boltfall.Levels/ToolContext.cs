@@ -1,0 +1,65 @@
+using System.CommandLine;
+using Boltfall.Engine.Assets;
+using Boltfall.Engine.Geometry;
+using Spectre.Console;
+
+namespace Boltfall.Levels;
+
+/// <summary>What every command of the tool shares: where it writes, and the game's content folder it reads.</summary>
+internal sealed class ToolContext(IAnsiConsole console, TextWriter error)
+{
+    public IAnsiConsole Console { get; } = console;
+
+    /// <summary>Plain lines (one a problem, or JSON) go here rather than through the console, which would wrap them.</summary>
+    public TextWriter Out => Console.Profile.Out.Writer;
+
+    public TextWriter Error { get; } = error;
+
+    public Option<string?> ContentDir { get; } = new("--content-dir")
+    {
+        Description = "Read the game's content (shape table, art, fonts) from DIR instead of the copy next to the tool",
+        HelpName = "DIR",
+        Recursive = true,
+    };
+
+    public string Content(ParseResult parsed) => Path.GetFullPath(parsed.GetValue(ContentDir) ?? Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>The game's plate shapes; a missing or broken table is a <see cref="ContentLoadException"/> naming the file.</summary>
+    public ShapeTable Shapes(ParseResult parsed)
+    {
+        var path = Path.Combine(Content(parsed), "shapes", "shapes.json");
+        try
+        {
+            return ShapeTable.Parse(File.ReadAllText(path), path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentLoadException(path, error.Message, error);
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/>, which calls the step it is given once per item done (from any thread), under a
+    /// progress bar of <paramref name="count"/> items when <paramref name="show"/> and the console is a terminal.
+    /// </summary>
+    public void WithProgress(string what, int count, bool show, Action<Action> work)
+    {
+        if (!show || !Console.Profile.Capabilities.Interactive)
+        {
+            work(() => { });
+            return;
+        }
+        Console.Progress().AutoClear(true).Start(context =>
+        {
+            var task = context.AddTask(what, maxValue: count);
+            work(() => task.Increment(1));
+        });
+    }
+
+    /// <summary>Says what went wrong in one line, as "boltfall-levels: ...", and gives the exit code.</summary>
+    public int Fail(string message, int code = ExitCodes.Failure)
+    {
+        Error.WriteLine($"boltfall-levels: {message}");
+        return code;
+    }
+}
