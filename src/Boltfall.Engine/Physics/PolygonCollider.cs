@@ -1,3 +1,4 @@
+using Boltfall.Engine.Geometry;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -22,6 +23,7 @@ public sealed class PolygonCollider : Collider
 
     private Vector2[] _points = [];
     private List<Vertices> _pieces = [];
+    private Outline? _region;
 
     /// <summary>
     /// The outline's corners in order, either winding; throws for an outline that crosses itself. Empty while
@@ -40,7 +42,7 @@ public sealed class PolygonCollider : Collider
                 throw new ArgumentException("An outline needs three or more points around an area, without crossing itself.", nameof(value));
             }
             var pieces = Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
-            (_points, _pieces) = ([.. value], pieces);
+            (_points, _pieces, _region) = ([.. value], pieces, null);
             Rebuild();
         }
     }
@@ -63,9 +65,15 @@ public sealed class PolygonCollider : Collider
         {
             throw new ArgumentException("A shape needs at least one part.", nameof(parts));
         }
-        (_points, _pieces) = ([], pieces);
+        (_points, _pieces, _region) = ([], pieces, null);
         Rebuild();
     }
+
+    /// <summary>
+    /// The area the collider covers in the node's local units, unscaled, openings left out: what a shape cut up into
+    /// parts was made from. Empty until a shape is set.
+    /// </summary>
+    public Outline Region => _region ??= Outline.UnionOf(_pieces);
 
     internal override void CreateShapes(Vector2 scale, List<Shape> shapes)
     {

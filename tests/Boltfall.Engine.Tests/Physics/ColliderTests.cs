@@ -1,3 +1,4 @@
+using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Physics;
 using Microsoft.Xna.Framework;
 
@@ -68,5 +69,19 @@ public sealed class ColliderTests
 
         Assert.Equal(["plate"], scene.NamesAt(new Vector2(0.45f, 0f)));
         Assert.Empty(scene.NamesAt(new Vector2(0.55f, 0f)));
+    }
+
+    [Fact]
+    public void A_collider_gives_back_the_region_it_was_cut_from_openings_and_all()
+    {
+        var frame = Outline.Rectangle(Vector2.Zero, new Vector2(4f, 4f)).Difference(Outline.Circle(Vector2.Zero, 1f));
+        var fromParts = new PolygonCollider();
+        fromParts.SetConvexParts(frame.ConvexParts(8));
+        var fromOutline = new PolygonCollider { Points = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)] };
+
+        Assert.Equal(frame.Area, fromParts.Region.Area, 3);
+        Assert.Equal(1, fromParts.Region.HoleCount);
+        Assert.Equal(3f, fromOutline.Region.Area, 4);
+        Assert.True(new PolygonCollider().Region.IsEmpty);
     }
 }
