@@ -84,4 +84,30 @@ public sealed class ColliderTests
         Assert.Equal(3f, fromOutline.Region.Area, 4);
         Assert.True(new PolygonCollider().Region.IsEmpty);
     }
+
+    [Fact]
+    public void A_region_keeps_its_openings_in_the_physics_and_comes_back_as_given()
+    {
+        var scene = new PhysicsScene();
+        var frame = Outline.Rectangle(Vector2.Zero, new Vector2(4f, 4f)).Difference(Outline.Circle(Vector2.Zero, 1f));
+
+        var collider = scene.Node("frame", Vector2.Zero).AddComponent(new PolygonCollider());
+        collider.SetOutline(frame);
+
+        Assert.Same(frame, collider.Region);
+        Assert.Equal(["frame"], scene.NamesAt(new Vector2(1.5f, 1.5f)));
+        Assert.Empty(scene.NamesAt(new Vector2(0.2f, -0.3f)));
+    }
+
+    [Fact]
+    public void A_small_convex_part_whose_nearly_straight_corner_would_bend_it_is_kept_as_it_is()
+    {
+        // A corner of a broken plate: dropping the corner on its short bottom edge leaves a shape the physics refuses.
+        Vector2[] part = [new(0.113357484f, -0.06403637f), new(0.14054504f, -0.047236368f), new(0.11619654f, -0.047236368f), new(0.113096535f, -0.06403637f)];
+        var scene = new PhysicsScene();
+
+        scene.Node("corner", Vector2.Zero).AddComponent(new PolygonCollider()).SetConvexParts([part]);
+
+        Assert.Equal(["corner"], scene.NamesAt(new Vector2(0.125f, -0.05f)));
+    }
 }
