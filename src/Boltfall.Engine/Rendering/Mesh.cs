@@ -1,4 +1,3 @@
-using Boltfall.Engine.Core;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.Rendering;
@@ -25,7 +24,6 @@ public sealed class Mesh
             throw new ArgumentException("Triangles are indices of corners, three each.", nameof(triangles));
         }
         (Vertices, Uvs, _triangles) = (vertices, uvs, triangles);
-        Bounds = BoundsOf(vertices);
     }
 
     public IReadOnlyList<Vector2> Vertices { get; }
@@ -33,21 +31,4 @@ public sealed class Mesh
     public IReadOnlyList<Vector2> Uvs { get; }
 
     public ReadOnlySpan<int> Triangles => _triangles;
-
-    /// <summary>The smallest rectangle around the corners; empty at the origin for a mesh without any.</summary>
-    public RectangleF Bounds { get; }
-
-    private static RectangleF BoundsOf(Vector2[] vertices)
-    {
-        if (vertices.Length == 0)
-        {
-            return default;
-        }
-        var (min, max) = (vertices[0], vertices[0]);
-        foreach (var vertex in vertices)
-        {
-            (min, max) = (Vector2.Min(min, vertex), Vector2.Max(max, vertex));
-        }
-        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
 }

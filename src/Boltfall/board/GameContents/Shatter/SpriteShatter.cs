@@ -54,5 +54,5 @@ public sealed class SpriteShatter : Component
         }
     }
 
-    protected override void OnCreate() => _spriteRenderer ??= GetComponent<SpriteRenderer>();
+    protected override void OnCreate() => _spriteRenderer = GetComponent<SpriteRenderer>();
 }
