@@ -62,6 +62,22 @@ public sealed class Outline
 
     public static Outline Polygon(IReadOnlyList<Vector2> points) => FromPaths([points]);
 
+    /// <summary>The region inside any of the given closed paths, each one filled whatever its winding.</summary>
+    public static Outline UnionOf(IEnumerable<IReadOnlyList<Vector2>> paths)
+    {
+        var filled = new Paths64();
+        foreach (var points in paths)
+        {
+            var path = ToPath(points);
+            if (Clipper.Area(path) < 0)
+            {
+                path.Reverse();
+            }
+            filled.Add(path);
+        }
+        return new Outline(Normalise(filled, FillRule.Positive));
+    }
+
     /// <summary>A rectangle around <paramref name="centre"/>; the corner radius is capped at half the short side.</summary>
     public static Outline Rectangle(Vector2 centre, Vector2 size, float cornerRadius = 0f)
     {
@@ -145,6 +161,21 @@ public sealed class Outline
 
     public Outline Intersect(Outline other) => Combine(ClipType.Intersection, other);
 
+    /// <summary>
+    /// The region's connected parts, each one outer boundary with the openings inside it; an island inside an opening
+    /// is a part of its own. An empty region has none.
+    /// </summary>
+    public IReadOnlyList<Outline> Pieces()
+    {
+        var tree = new PolyTree64();
+        var clipper = new Clipper64();
+        clipper.AddSubject(_paths);
+        clipper.Execute(ClipType.Union, FillRule.NonZero, tree);
+        var pieces = new List<Outline>();
+        AddPieces(tree, pieces);
+        return pieces;
+    }
+
     /// <summary>Grows the region by <paramref name="delta"/> (shrinks it when negative), rounding the corners it makes.</summary>
     public Outline Offset(float delta)
     {
@@ -199,6 +230,25 @@ public sealed class Outline
     public OutlineMesh Triangulate() => OutlineMesh.FromConvexParts(ConvexParts());
 
     public override string ToString() => $"Outline({_paths.Count} paths, {HoleCount} holes, area {Area:0.###})";
+
+    /// <summary>Each outer child of <paramref name="node"/> with its openings, then the islands inside those.</summary>
+    private static void AddPieces(PolyPath64 node, List<Outline> pieces)
+    {
+        for (var i = 0; i < node.Count; i++)
+        {
+            var outer = node.Child(i);
+            var paths = new Paths64 { outer.Polygon! };
+            for (var j = 0; j < outer.Count; j++)
+            {
+                paths.Add(outer.Child(j).Polygon!);
+            }
+            pieces.Add(new Outline(paths));
+            for (var j = 0; j < outer.Count; j++)
+            {
+                AddPieces(outer.Child(j), pieces);
+            }
+        }
+    }
 
     private Outline Combine(ClipType operation, Outline other) =>
         new(Clipper.BooleanOp(operation, _paths, other._paths, FillRule.NonZero));

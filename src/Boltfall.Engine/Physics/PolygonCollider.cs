@@ -1,3 +1,4 @@
+using Boltfall.Engine.Geometry;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -8,9 +9,9 @@ using nkast.Aether.Physics2D.Common.PolygonManipulation;
 namespace Boltfall.Engine.Physics;
 
 /// <summary>
-/// A closed shape in the node's local space: either one outline, concave or not (the outline a plate's sprite is
-/// drawn from), or a set of convex parts (a plate with openings, cut up beforehand). Either way it is held as
-/// convex pieces, one fixture each, made once when set; scaling a piece keeps it convex.
+/// A closed shape in the node's local space: one outline, concave or not; a set of convex parts; or a region with
+/// openings (the outline a plate's sprite is drawn from), cut up here. Every way it is held as convex pieces, one
+/// fixture each, made once when set; scaling a piece keeps it convex.
 /// </summary>
 public sealed class PolygonCollider : Collider
 {
@@ -22,6 +23,7 @@ public sealed class PolygonCollider : Collider
 
     private Vector2[] _points = [];
     private List<Vertices> _pieces = [];
+    private Outline? _region;
 
     /// <summary>
     /// The outline's corners in order, either winding; throws for an outline that crosses itself. Empty while
@@ -40,7 +42,7 @@ public sealed class PolygonCollider : Collider
                 throw new ArgumentException("An outline needs three or more points around an area, without crossing itself.", nameof(value));
             }
             var pieces = Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
-            (_points, _pieces) = ([.. value], pieces);
+            (_points, _pieces, _region) = ([.. value], pieces, null);
             Rebuild();
         }
     }
@@ -63,7 +65,32 @@ public sealed class PolygonCollider : Collider
         {
             throw new ArgumentException("A shape needs at least one part.", nameof(parts));
         }
-        (_points, _pieces) = ([], pieces);
+        (_points, _pieces, _region) = ([], pieces, null);
+        Rebuild();
+    }
+
+    /// <summary>
+    /// The area the collider covers in the node's local units, unscaled, openings left out: what a shape cut up into
+    /// parts was made from. Empty until a shape is set.
+    /// </summary>
+    public Outline Region => _region ??= Outline.UnionOf(_pieces);
+
+    /// <summary>
+    /// Sets the shape from a region, openings and all, cut into convex parts of as many corners as a physics polygon
+    /// takes. A sliver of it too thin to be a physics polygon gets no fixture; <see cref="Region"/> is the region as given.
+    /// </summary>
+    public void SetOutline(Outline region)
+    {
+        ArgumentNullException.ThrowIfNull(region);
+        var pieces = new List<Vertices>();
+        foreach (var part in region.ConvexParts(Settings.MaxPolygonVertices))
+        {
+            if (TryConvexOutline(part, out var outline))
+            {
+                AddFan(outline, pieces);
+            }
+        }
+        (_points, _pieces, _region) = ([], pieces, region);
         Rebuild();
     }
 
@@ -78,16 +105,34 @@ public sealed class PolygonCollider : Collider
     private static Vertices ConvexOutline(IReadOnlyList<Vector2> part)
     {
         ArgumentNullException.ThrowIfNull(part);
-        var outline = SimplifyTools.CollinearSimplify(new Vertices(part), CollinearTolerance);
-        if (outline.Count >= 3)
+        return TryConvexOutline(part, out var outline)
+            ? outline
+            : throw new ArgumentException("Each part needs three or more points around an area, turning one way only.", "parts");
+    }
+
+    /// <summary>
+    /// The part counter-clockwise without its straight corners, or as it is when dropping a nearly straight corner
+    /// would bend it; false when it is no convex area either way.
+    /// </summary>
+    private static bool TryConvexOutline(IReadOnlyList<Vector2> part, out Vertices outline)
+    {
+        outline = SimplifyTools.CollinearSimplify(new Vertices(part), CollinearTolerance);
+        if (IsConvexArea(outline))
         {
-            outline.ForceCounterClockWise();
+            return true;
         }
-        if (outline.Count < 3 || outline.GetArea() < MinArea || !outline.IsConvex())
+        outline = new Vertices(part);
+        return IsConvexArea(outline);
+    }
+
+    private static bool IsConvexArea(Vertices outline)
+    {
+        if (outline.Count < 3)
         {
-            throw new ArgumentException("Each part needs three or more points around an area, turning one way only.", "parts");
+            return false;
         }
-        return outline;
+        outline.ForceCounterClockWise();
+        return outline.GetArea() >= MinArea && outline.IsConvex();
     }
 
     /// <summary>Cuts a convex outline into pieces Aether takes, fanned from its first corner: each piece is convex too.</summary>

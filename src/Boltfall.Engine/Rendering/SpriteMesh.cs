@@ -27,6 +27,18 @@ public static class SpriteMesh
     }
 
     /// <summary>
+    /// The texture coordinate under a local point of the sprite drawn whole over <paramref name="rect"/>, as
+    /// <see cref="WriteSimple"/> lays it: a mesh of any shape cut from the sprite shows the same picture there.
+    /// </summary>
+    public static Vector2 TextureCoordinate(Sprite sprite, RectangleF rect, Vector2 point)
+    {
+        var source = sprite.Source;
+        return new Vector2(
+            U(sprite, source.Left + (point.X - rect.X) / rect.Width * source.Width),
+            V(sprite, source.Bottom - (point.Y - rect.Y) / rect.Height * source.Height));
+    }
+
+    /// <summary>
     /// A nine-slice over <paramref name="rect"/>. <paramref name="unitsPerPixel"/> turns the border's sprite
     /// pixels into local units; a rect too small for both borders shrinks them in proportion.
     /// </summary>

@@ -24,6 +24,9 @@ public static class GameLayers
     /// <summary>Rope and chain nodes and the gimmick views they hang from: bodies that meet nothing.</summary>
     public const int GimmickLink = 12;
 
+    /// <summary>The pieces of a shattered sprite that the explosion blows apart: floating triggers that meet nothing.</summary>
+    public const int Fragments = 13;
+
     public static int NameToLayer(string name) => name switch
     {
         "Default" => Default,
@@ -33,12 +36,13 @@ public static class GameLayers
         "ScrewCover" => ScrewCover,
         "EndLine" => EndLine,
         "GimmickLink" => GimmickLink,
+        "Fragments" => Fragments,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such layer."),
     };
 
     public static uint Mask(int layer) => 1u << layer;
 
-    /// <summary>Plates meet plates, cover triggers and the end line; screws' touch triggers and gimmick links meet nothing.</summary>
+    /// <summary>Plates meet plates, cover triggers and the end line; screws' touch triggers, gimmick links and fragments meet nothing.</summary>
     public static void SetupCollisions(PhysicsWorld physics)
     {
         for (var layer = 0; layer < LayerCount; layer++)
@@ -47,6 +51,7 @@ public static class GameLayers
             physics.SetLayerCollision(ScrewCover, layer, layer == Acryl);
             physics.SetLayerCollision(EndLine, layer, layer == Acryl);
             physics.SetLayerCollision(GimmickLink, layer, false);
+            physics.SetLayerCollision(Fragments, layer, false);
         }
     }
 }

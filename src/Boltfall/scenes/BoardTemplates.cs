@@ -33,6 +33,12 @@ public static class BoardTemplates
     private const float LinkNodeRadius = 0.05f;
     private const float LinkNodeMass = 0.05f;
 
+    /// <summary>Random sites a hammered plate breaks around, besides its outline's corners.</summary>
+    public const int PlateShatterExtraPoints = 8;
+
+    /// <summary>Fragments of a hammered plate are not broken again.</summary>
+    public const int PlateShatterSubSteps = 0;
+
     /// <summary>The label the level's templates load with.</summary>
     public const string Label = "InGame";
 
@@ -40,7 +46,11 @@ public static class BoardTemplates
     {
         void Add(int key, string name, Action<Node> build) => catalogue.RegisterTemplate(key, name, [Label], build);
 
-        Add(AddrKey.Object_GGameController_Template, "Object_GGameController_Template", node => node.AddComponent<GameController>());
+        Add(AddrKey.Object_GGameController_Template, "Object_GGameController_Template", node =>
+        {
+            node.AddComponent<PhysicsForceSystem>();
+            node.AddComponent<GameController>();
+        });
         Add(AddrKey.Object_GGameUpdater_Template, "Object_GGameUpdater_Template", node => node.AddComponent<GameUpdater>());
         Add(AddrKey.Object_GGameBoard_Template, "Object_GGameBoard_Template", node => BuildBoard(node, art));
         Add(AddrKey.Object_ItemSetRoot_Template, "Object_ItemSetRoot_Template", node => node.AddComponent<ItemSetModelView>());
@@ -130,6 +140,8 @@ public static class BoardTemplates
         body.Color = Color.White;
         node.AddComponent<AcrylDropShadow2D>();
         node.CreateChild("Mask").AddComponent(new SpriteMask { SortingLayer = SortingLayers.Board });
+        node.AddComponent(new SpriteShatter { ExtraPoints = PlateShatterExtraPoints, SubShatterSteps = PlateShatterSubSteps, FragmentLayer = "Fragments" });
+        node.AddComponent<FragmentsController>();
         node.AddComponent<AcrylModelView>();
     }
 

@@ -156,4 +156,51 @@ public sealed class OutlineTests
         Assert.True(simple.Paths[0].Length < circle.Paths[0].Length);
         Assert.Equal(circle.Area, simple.Area, 0.1f);
     }
+
+    public static TheoryData<string, float, float, int[]> Cuts => new()
+    {
+        // A strip across the frame's middle cuts its left and right sides apart.
+        { "strip", 0f, 6f, [0, 0] },
+        // A box around the whole opening keeps it: one piece with a hole.
+        { "around", 0f, 3f, [1] },
+        { "corner", 1.75f, 0.5f, [0] },
+        { "outside", 5f, 1f, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void A_frame_cut_by_a_box_falls_into_its_connected_pieces(string box, float centre, float size, int[] holes)
+    {
+        var cut = box == "strip"
+            ? Outline.Rectangle(Vector2.Zero, new Vector2(size, 1f))
+            : Outline.Rectangle(new Vector2(centre, centre), new Vector2(size, size));
+
+        var pieces = Frame.Intersect(cut).Pieces();
+
+        Assert.Equal(holes, pieces.Select(piece => piece.HoleCount));
+        Assert.Equal(Frame.Intersect(cut).Area, pieces.Sum(piece => piece.Area), 4);
+    }
+
+    [Fact]
+    public void An_island_in_an_opening_is_a_piece_of_its_own()
+    {
+        var island = Outline.Rectangle(Vector2.Zero, new Vector2(1f, 1f));
+
+        var pieces = Frame.Union(island).Pieces();
+
+        Assert.Equal([12f, 1f], pieces.Select(piece => MathF.Round(piece.Area, 3)));
+        Assert.Equal([1, 0], pieces.Select(piece => piece.HoleCount));
+    }
+
+    [Fact]
+    public void A_union_of_paths_fills_each_whatever_its_winding_and_counts_overlaps_once()
+    {
+        Vector2[] left = [new(0, 0), new(0, 2), new(2, 2), new(2, 0)];
+        Vector2[] right = [new(1, 0), new(3, 0), new(3, 2), new(1, 2)];
+
+        var union = Outline.UnionOf([left, right]);
+
+        Assert.Equal(6f, union.Area, 4);
+        Assert.Equal(0, union.HoleCount);
+    }
 }

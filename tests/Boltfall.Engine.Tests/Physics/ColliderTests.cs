@@ -1,3 +1,4 @@
+using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Physics;
 using Microsoft.Xna.Framework;
 
@@ -68,5 +69,45 @@ public sealed class ColliderTests
 
         Assert.Equal(["plate"], scene.NamesAt(new Vector2(0.45f, 0f)));
         Assert.Empty(scene.NamesAt(new Vector2(0.55f, 0f)));
+    }
+
+    [Fact]
+    public void A_collider_gives_back_the_region_it_was_cut_from_openings_and_all()
+    {
+        var frame = Outline.Rectangle(Vector2.Zero, new Vector2(4f, 4f)).Difference(Outline.Circle(Vector2.Zero, 1f));
+        var fromParts = new PolygonCollider();
+        fromParts.SetConvexParts(frame.ConvexParts(8));
+        var fromOutline = new PolygonCollider { Points = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)] };
+
+        Assert.Equal(frame.Area, fromParts.Region.Area, 3);
+        Assert.Equal(1, fromParts.Region.HoleCount);
+        Assert.Equal(3f, fromOutline.Region.Area, 4);
+        Assert.True(new PolygonCollider().Region.IsEmpty);
+    }
+
+    [Fact]
+    public void A_region_keeps_its_openings_in_the_physics_and_comes_back_as_given()
+    {
+        var scene = new PhysicsScene();
+        var frame = Outline.Rectangle(Vector2.Zero, new Vector2(4f, 4f)).Difference(Outline.Circle(Vector2.Zero, 1f));
+
+        var collider = scene.Node("frame", Vector2.Zero).AddComponent(new PolygonCollider());
+        collider.SetOutline(frame);
+
+        Assert.Same(frame, collider.Region);
+        Assert.Equal(["frame"], scene.NamesAt(new Vector2(1.5f, 1.5f)));
+        Assert.Empty(scene.NamesAt(new Vector2(0.2f, -0.3f)));
+    }
+
+    [Fact]
+    public void A_small_convex_part_whose_nearly_straight_corner_would_bend_it_is_kept_as_it_is()
+    {
+        // A corner of a broken plate: dropping the corner on its short bottom edge leaves a shape the physics refuses.
+        Vector2[] part = [new(0.113357484f, -0.06403637f), new(0.14054504f, -0.047236368f), new(0.11619654f, -0.047236368f), new(0.113096535f, -0.06403637f)];
+        var scene = new PhysicsScene();
+
+        scene.Node("corner", Vector2.Zero).AddComponent(new PolygonCollider()).SetConvexParts([part]);
+
+        Assert.Equal(["corner"], scene.NamesAt(new Vector2(0.125f, -0.05f)));
     }
 }

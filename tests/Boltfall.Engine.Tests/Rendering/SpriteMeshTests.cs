@@ -33,6 +33,20 @@ public class SpriteMeshTests
         Assert.Equal(width * height, CoveredArea(vertices, indices), 4);
     }
 
+    [Theory]
+    [InlineData(-0.5f, -0.25f, 0.1f, 0.6f)]
+    [InlineData(0.5f, 0.25f, 0.6f, 0.1f)]
+    [InlineData(0f, 0f, 0.35f, 0.35f)]
+    public void A_point_of_the_rect_maps_to_the_texture_coordinate_a_simple_quad_gives_it(float x, float y, float u, float v)
+    {
+        var sprite = Region();
+
+        var uv = SpriteMesh.TextureCoordinate(sprite, sprite.Bounds, new Vector2(x, y));
+
+        Assert.Equal(u, uv.X, 5);
+        Assert.Equal(v, uv.Y, 5);
+    }
+
     // Border of the region: left 10, bottom 5, right 20, top 15 pixels, at 0.01 units per pixel.
     [Theory]
     [InlineData(4f, 2f, new[] { 0f, 0.1f, 3.8f, 4f }, new[] { 0f, 0.05f, 1.85f, 2f })]

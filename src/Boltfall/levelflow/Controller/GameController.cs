@@ -51,6 +51,9 @@ public sealed class GameController : Component
 
     public TouchController? TouchController { get; private set; }
 
+    /// <summary>The force system on the controller's node, which blows shattered plates apart.</summary>
+    public PhysicsForceSystem? ForceSystem { get; private set; }
+
     /// <summary>The number of screws of the current level: the cat coins a clear pays.</summary>
     public int totalCatCount;
 
@@ -87,6 +90,7 @@ public sealed class GameController : Component
         _gameFailCtr = new GameFailController();
         _gameSequenceCtr = new GameSequenceController(this, _gamePartsProvider);
         _gameEventHandler = new GameEventHandler(this, _gameFailCtr);
+        ForceSystem = GetComponent<PhysicsForceSystem>();
     }
 
     protected override void OnEnable()

@@ -21,6 +21,7 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
     private SpriteMask? _acrylSpriteMask;
     private PolygonCollider? _physicsCollider;
     private AcrylDropShadow2D? _dropShadow2D;
+    private SpriteShatter? _spriteShatter;
 
     public event Action<IAcryl>? OnAcrylDestroyed;
 
@@ -74,7 +75,7 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
             _acrylSpriteMask.Sprite = look.Mask;
         }
         _dropShadow2D?.CreateShadow(_spriteRenderer, look.Shadow, ZOrder);
-        _physicsCollider?.SetConvexParts(look.Outline.Simplified(ColliderTolerance).ConvexParts(8));
+        _physicsCollider?.SetOutline(look.Outline.Simplified(ColliderTolerance));
 
         var assets = AddressableSystem.Instance.GetAssetProvider();
         foreach (var screw in screws)
@@ -104,7 +105,10 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
         }
     }
 
-    /// <summary>The hammer's blow: one hammer spent, the break sound, and the plate gone; its screws stay.</summary>
+    /// <summary>
+    /// The hammer's blow: one hammer spent, the break sound, and the plate bursts into fragments under its set; its
+    /// screws stay.
+    /// </summary>
     public void DestroyProcess()
     {
         if (global::Data.Player is { } player)
@@ -112,6 +116,11 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
             player.ItemHammer.Value--;
         }
         Sfx.Play(SFXLibrarySounds.SFXInGameAcrylBreak);
+        // A plate whose look could not be set has no picture to break; it just goes.
+        if (_spriteShatter is not null && _itemSet is not null && _spriteRenderer?.Sprite is not null)
+        {
+            _spriteShatter.Fragmentation(_itemSet.Transform);
+        }
         Node.Destroy();
     }
 
@@ -122,6 +131,7 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
         _acrylSpriteMask = Node.GetComponentInChildren<SpriteMask>(includeInactive: true);
         _physicsCollider = GetComponent<PolygonCollider>();
         _dropShadow2D = GetComponent<AcrylDropShadow2D>();
+        _spriteShatter = GetComponent<SpriteShatter>();
     }
 
     protected override void OnDestroy() => OnAcrylDestroyed?.Invoke(this);

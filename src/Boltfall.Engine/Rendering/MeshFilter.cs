@@ -1,0 +1,9 @@
+using Boltfall.Engine.Core;
+
+namespace Boltfall.Engine.Rendering;
+
+/// <summary>Holds the mesh that the node's <see cref="MeshRenderer"/> draws.</summary>
+public sealed class MeshFilter : Component
+{
+    public Mesh? Mesh { get; set; }
+}
