@@ -24,6 +24,12 @@ public sealed class ModelPlate
     private const float CoverSlack = 0.01f;
 
     private const float SampleStep = MathF.PI / 90f; // 2 degrees
+
+    // A plate that starts this near upright over its last screw falls the way its nudge tips it, or either way.
+    private const float UprightStart = MathF.PI * 44f / 45f;
+
+    // How far a plate sways about its rest angle, nudged as it is left on one screw.
+    private const float RestSway = MathF.PI / 36f;
     private readonly PlatePose[][] _poses;
 
     public ModelPlate(int index, int set, int layer, PlateShape shape, PlatePose held, IReadOnlyList<ModelScrew> screws)
@@ -134,9 +140,10 @@ public sealed class ModelPlate
     }
 
     /// <summary>
-    /// The places the plate passes through swinging from the held pose to a hanging one: a pendulum about the screw
-    /// that swings to either side of its rest angle as far as it started from it, and a little more for the nudge a
-    /// plate gets as it is left on one screw.
+    /// The places the plate passes through as it swings down from the held pose to a hanging one: the arc gravity
+    /// takes about the screw (both ways when it starts nearly upright, all round when it is balanced), and a little
+    /// either side of the rest angle for the sway that dies out there. Knocking into a plate past its rest angle
+    /// only swings it back; one in its way down would hold it up.
     /// </summary>
     public IEnumerable<PlatePose> Swing(int pose)
     {
@@ -144,8 +151,17 @@ public sealed class ModelPlate
         var held = _poses[Held][0];
         var anchor = held.ToLocal(pivot);
         var rest = _poses[pose][0].Angle;
-        var start = Balanced[pose] ? MathF.PI : MathF.Abs(Normalise(held.Angle - rest)) + MathF.PI / 18f;
-        for (var t = -start; t <= start + 1e-4f; t += SampleStep)
+        var from = Normalise(held.Angle - rest);
+        if (MathF.Abs(from) > UprightStart)
+        {
+            // Nearly upright, the nudge away from the board's middle tips it: leftwards turns it anticlockwise.
+            var tipped = held.Position.X < 0f ? -MathF.PI : MathF.PI;
+            var upright = MathF.PI - MathF.Abs(from) < MathF.PI / 180f;
+            from = held.Position.X != 0f && (upright || MathF.Sign(from) == MathF.Sign(tipped)) ? tipped : float.NaN;
+        }
+        var (low, high) = Balanced[pose] || float.IsNaN(from) ? (-MathF.PI, MathF.PI)
+            : (Math.Min(from, 0f) - RestSway, Math.Max(from, 0f) + RestSway);
+        for (var t = low; t <= high + 1e-4f; t += SampleStep)
         {
             yield return Turned(rest + t, pivot, anchor);
         }
