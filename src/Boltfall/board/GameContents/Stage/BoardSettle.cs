@@ -5,8 +5,10 @@
 /// </summary>
 public static class BoardSettle
 {
-    // A hanging plate counts as at rest once it barely moves; it would sleep soon after.
-    private const float RestSpeed = 0.02f;
+    // A hanging plate counts as at rest once it barely moves, as the physics puts a body to sleep: its sway is then
+    // under a degree.
+    private const float RestSpeed = 0.05f;
+    private const float RestTurn = 2f; // degrees a second
 
     public static bool IsSettled(GameBoard board)
     {
@@ -27,7 +29,7 @@ public static class BoardSettle
                 continue;
             }
             if (plate.HingeJoints.Count == 0 || plate.RBody is { } body
-                && (body.Velocity.Length() > RestSpeed || MathF.Abs(body.AngularVelocity) > RestSpeed))
+                && (body.Velocity.Length() > RestSpeed || MathF.Abs(body.AngularVelocity) > RestTurn))
             {
                 return false;
             }
