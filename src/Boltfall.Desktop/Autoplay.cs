@@ -11,11 +11,6 @@ namespace Boltfall.Desktop;
 /// </summary>
 internal sealed class Autoplay(IReadOnlyList<int> solution)
 {
-    /// <summary>
-    /// Frames the board must stay settled before the next tap (half a second, as long as the physics waits before it
-    /// puts a body to sleep), so a swinging plate that only turns about at the end of its sway is not taken for still.
-    /// </summary>
-    public const int SettledFrames = 30;
 
     /// <summary>Frames a tap may take to settle before the run is given up.</summary>
     public const int SettleLimit = 3600;
@@ -56,7 +51,8 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
             }
             return;
         }
-        if (++_settledFor < SettledFrames)
+        // A swinging plate that only turns about at the end of its sway is not taken for still.
+        if (++_settledFor < BoardSettle.RestFrames)
         {
             return;
         }

@@ -16,11 +16,19 @@ public sealed class LevelModel
     private const float SwingMargin = 0.03f;
     private const float FallDepth = 40f;
 
+    // Trying a plate out: gravity on a plate, how long it may take, how far below the others a falling plate is
+    // clear of them, and how near its rest a hanging plate must stop (radians; four times that in units).
+    private const float TrialGravity = 9.81f * AcrylModelView.GravityScale;
+    private const float TrialSeconds = 40f;
+    private const float FallClear = 6f;
+    private const float RestTolerance = 0.03f;
+
     private readonly ModelScrew[] _screws;
     private readonly ModelPlate[] _plates;
     private readonly BoxData[] _boxes;
     private readonly CountingGimmick[] _counting;
     private readonly Dictionary<(int Plate, int From, int To, int Other, int OtherPose), bool> _meets = [];
+    private readonly Dictionary<string, bool> _settles = [];
 
     private LevelModel(ModelScrew[] screws, ModelPlate[] plates, BoxData[] boxes, CountingGimmick[] counting, int stashSize)
     {
@@ -325,7 +333,9 @@ public sealed class LevelModel
 
     /// <summary>
     /// Why the plates that moved between two sets of screws on the board may not settle where the model puts them:
-    /// one swings or falls into a plate of its layer, or a screw's cover is left to chance. Null when all is clear.
+    /// one that swings or falls near a plate of its layer knocks into it and, tried out in the physics, does not come
+    /// to rest as a free plate would (or cannot be tried: it has no rest angle); or a screw's cover is left to chance.
+    /// Null when all is clear.
     /// </summary>
     private string? Unsettled(UInt128 before, UInt128 after)
     {
@@ -336,19 +346,12 @@ public sealed class LevelModel
             {
                 continue;
             }
-            foreach (var other in _plates)
+            var near = _plates.Where(other => other != plate && other.Layer == plate.Layer && other.PoseFor(after) != ModelPlate.Gone
+                && Meets(plate, from, to, other, other.PoseFor(after))).ToList();
+            if (near.Count > 0 && !Settles(plate, from, to, [.. _plates.Where(other => other != plate && other.Layer == plate.Layer
+                && other.PoseFor(after) != ModelPlate.Gone).Select(other => (other, other.PoseFor(after)))]))
             {
-                if (other == plate || other.Layer != plate.Layer)
-                {
-                    continue;
-                }
-                foreach (var otherPose in new[] { other.PoseFor(before), other.PoseFor(after) }.Distinct())
-                {
-                    if (otherPose != ModelPlate.Gone && Meets(plate, from, to, other, otherPose))
-                    {
-                        return $"the {plate.Name} would {(to == ModelPlate.Gone ? "fall" : "swing")} into the {other.Name} of its layer";
-                    }
-                }
+                return $"the {plate.Name} would {(to == ModelPlate.Gone ? "fall" : "swing")} into the {near[0].Name} of its layer";
             }
         }
         var doubt = InDoubt(new BoardState(after, 0, 0, 0, 0, 0));
@@ -374,6 +377,67 @@ public sealed class LevelModel
         _meets[key] = meets;
         return meets;
     }
+
+    /// <summary>
+    /// Tries a plate's swing or fall out in the physics among the plates of its layer (held ones fixed, hanging ones
+    /// on their screws): true when it falls clear of them, or swings to rest at its rest angle and leaves the others
+    /// at theirs, as it would with nothing in its way.
+    /// </summary>
+    private bool Settles(ModelPlate plate, int from, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer)
+    {
+        var key = $"{plate.Index}:{from}:{to}:{string.Join(',', layer.Select(other => $"{other.Plate.Index}/{other.Pose}"))}";
+        if (_settles.TryGetValue(key, out var settles))
+        {
+            return settles;
+        }
+        var start = plate.RestPoses(from)[0];
+        // The nudge comes with the screw that leaves the plate on one; the last screw's going nudges nothing.
+        var nudged = from == ModelPlate.Held;
+        settles = (to == ModelPlate.Gone || !plate.Balanced[to]) && layer.All(other => !other.Plate.Balanced[other.Pose < 0 ? 0 : other.Pose])
+            && (start.Position.X != 0f || !nudged
+                ? Trial(plate, start, to, layer, nudged ? MathF.Sign(start.Position.X) * ScrewModelView.NudgeImpulse : 0f)
+                : Trial(plate, start, to, layer, ScrewModelView.NudgeImpulse) && Trial(plate, start, to, layer, -ScrewModelView.NudgeImpulse));
+        _settles[key] = settles;
+        return settles;
+    }
+
+    private static bool Trial(ModelPlate plate, PlatePose start, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer, float nudge)
+    {
+        var trial = new Boltfall.Engine.Physics.PhysicsTrial(new Vector2(0f, -TrialGravity));
+        var body = trial.AddBody(plate.Shape.Pieces, start.Position, start.Angle, dynamic: true, AcrylModelView.AngularDamping);
+        if (to != ModelPlate.Gone)
+        {
+            trial.Pin(body, plate.Pivot(to));
+        }
+        var others = new List<(int Body, ModelPlate Plate, int Pose)>();
+        var floor = start.Position.Y;
+        foreach (var (other, pose) in layer)
+        {
+            var place = other.RestPoses(pose)[0];
+            var hanging = pose != ModelPlate.Held;
+            var added = trial.AddBody(other.Shape.Pieces, place.Position, place.Angle, hanging, AcrylModelView.AngularDamping);
+            if (hanging)
+            {
+                trial.Pin(added, other.Pivot(pose));
+            }
+            others.Add((added, other, pose));
+            floor = Math.Min(floor, place.Position.Y);
+        }
+        trial.Push(body, new Vector2(nudge, 0f));
+        if (to == ModelPlate.Gone)
+        {
+            return trial.RunUntil(t => t.Position(body).Y < floor - FallClear, TrialSeconds);
+        }
+        // Still as the autoplay waits for it: slow for as many steps as it waits frames.
+        var still = 0;
+        trial.RunUntil(t => (t.AllSlowerThan(BoardSettle.RestSpeed, MathHelper.ToRadians(BoardSettle.RestTurn)) ? ++still : still = 0) >= BoardSettle.RestFrames,
+            TrialSeconds);
+        return AtRest(trial, body, plate.RestPoses(to)[0]) && others.TrueForAll(other => AtRest(trial, other.Body, other.Plate.RestPoses(other.Pose)[0]));
+    }
+
+    private static bool AtRest(Boltfall.Engine.Physics.PhysicsTrial trial, int body, PlatePose rest) =>
+        MathF.Abs(MathF.IEEERemainder(trial.Angle(body) - rest.Angle, 2f * MathF.PI)) < RestTolerance
+        && Vector2.Distance(trial.Position(body), rest.Position) < RestTolerance * 4f;
 
     /// <summary>
     /// Ties ropes, chains, keys and locks by screw index and lays out the counting gimmicks' counters, in the order

@@ -25,11 +25,13 @@ public sealed class ModelPlate
 
     private const float SampleStep = MathF.PI / 90f; // 2 degrees
 
-    // A plate that starts this near upright over its last screw falls the way its nudge tips it, or either way.
-    private const float UprightStart = MathF.PI * 44f / 45f;
+    // Room either side of a worked-out swing, for what a pendulum about a fixed pin leaves out.
+    private const float RestSway = MathF.PI / 60f;
 
-    // How far a plate sways about its rest angle, nudged as it is left on one screw.
-    private const float RestSway = MathF.PI / 36f;
+    // The physics as the board sets it: its step, gravity on a plate, the spin damping of a plate, the nudge.
+    private const float Step = 1f / 60f;
+    private const float Gravity = 9.81f * AcrylModelView.GravityScale;
+    private const int SwingSteps = 60 * 20;
     private readonly PlatePose[][] _poses;
 
     public ModelPlate(int index, int set, int layer, PlateShape shape, PlatePose held, IReadOnlyList<ModelScrew> screws)
@@ -140,10 +142,8 @@ public sealed class ModelPlate
     }
 
     /// <summary>
-    /// The places the plate passes through as it swings down from the held pose to a hanging one: the arc gravity
-    /// takes about the screw (both ways when it starts nearly upright, all round when it is balanced), and a little
-    /// either side of the rest angle for the sway that dies out there. Knocking into a plate past its rest angle
-    /// only swings it back; one in its way down would hold it up.
+    /// The places the plate passes through as it swings from the held pose to a hanging one, and on either side of
+    /// its rest angle until the swing has died out: all round when it is balanced.
     /// </summary>
     public IEnumerable<PlatePose> Swing(int pose)
     {
@@ -151,20 +151,36 @@ public sealed class ModelPlate
         var held = _poses[Held][0];
         var anchor = held.ToLocal(pivot);
         var rest = _poses[pose][0].Angle;
-        var from = Normalise(held.Angle - rest);
-        if (MathF.Abs(from) > UprightStart)
-        {
-            // Nearly upright, the nudge away from the board's middle tips it: leftwards turns it anticlockwise.
-            var tipped = held.Position.X < 0f ? -MathF.PI : MathF.PI;
-            var upright = MathF.PI - MathF.Abs(from) < MathF.PI / 180f;
-            from = held.Position.X != 0f && (upright || MathF.Sign(from) == MathF.Sign(tipped)) ? tipped : float.NaN;
-        }
-        var (low, high) = Balanced[pose] || float.IsNaN(from) ? (-MathF.PI, MathF.PI)
-            : (Math.Min(from, 0f) - RestSway, Math.Max(from, 0f) + RestSway);
-        for (var t = low; t <= high + 1e-4f; t += SampleStep)
+        var (low, high) = Balanced[pose] ? (-MathF.PI, MathF.PI) : SwingRange(Normalise(held.Angle - rest), (Shape.CentreOfMass - anchor).Length(), held.Position.X);
+        for (var t = low - RestSway; t <= high + RestSway + 1e-4f; t += SampleStep)
         {
             yield return Turned(rest + t, pivot, anchor);
         }
+    }
+
+    /// <summary>
+    /// How far either side of its rest angle a plate swings, starting <paramref name="from"/> radians off it, with
+    /// its centre of mass <paramref name="arm"/> from the screw: the physics' own steps of a pendulum about a fixed
+    /// pin, with gravity, the damping of its spin and the nudge away from the board's middle that a plate gets when
+    /// it is left on one screw (either way for a plate in the middle).
+    /// </summary>
+    private (float Low, float High) SwingRange(float from, float arm, float x)
+    {
+        var (low, high) = (Math.Min(from, 0f), Math.Max(from, 0f));
+        foreach (var nudge in x < 0f ? [-ScrewModelView.NudgeImpulse] : x > 0f ? [ScrewModelView.NudgeImpulse] : new[] { -ScrewModelView.NudgeImpulse, ScrewModelView.NudgeImpulse })
+        {
+            var pin = Shape.Inertia + Shape.Mass * arm * arm;
+            var (angle, spin) = (from, arm * MathF.Cos(from) * nudge / pin);
+            for (var step = 0; step < SwingSteps; step++)
+            {
+                var reach = arm * MathF.Sin(angle);
+                spin = (Shape.Inertia * spin / (1f + Step * AcrylModelView.AngularDamping) + Shape.Mass * arm * arm * spin
+                    - Shape.Mass * Gravity * Step * reach) / pin;
+                angle += Step * spin;
+                (low, high) = (Math.Min(low, angle), Math.Max(high, angle));
+            }
+        }
+        return (low, high);
     }
 
     private (PlatePose[] Places, bool Balanced) Hanging(PlatePose held, Vector2 pivot)

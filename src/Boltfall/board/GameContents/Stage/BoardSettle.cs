@@ -5,10 +5,16 @@
 /// </summary>
 public static class BoardSettle
 {
-    // A hanging plate counts as at rest once it barely moves, as the physics puts a body to sleep: its sway is then
-    // under a degree.
-    private const float RestSpeed = 0.05f;
-    private const float RestTurn = 2f; // degrees a second
+    /// <summary>
+    /// A hanging plate counts as at rest once it moves slower than this (units a second) and turns slower than
+    /// <see cref="RestTurn"/> (degrees a second) for <see cref="RestFrames"/> frames: its sway is then under a degree.
+    /// </summary>
+    public const float RestSpeed = 0.05f;
+
+    public const float RestTurn = 2f;
+
+    /// <summary>Half a second, as long as the physics waits before it puts a body to sleep.</summary>
+    public const int RestFrames = 30;
 
     public static bool IsSettled(GameBoard board)
     {
