@@ -8,6 +8,12 @@ public sealed class GimmickKeyBehavior : GimmickBehavior
     public const float BaseDistance = 1f;
     public const float BaseMoveDuration = 0.25f;
 
+    /// <summary>
+    /// The longest flight, whatever the distance: the key, its turn and the lock's opening stay well inside the
+    /// five seconds after which a board where nothing can be taken is judged stuck.
+    /// </summary>
+    public const float MaxMoveDuration = 2f;
+
     /// <summary>How long the key takes to turn in the lock.</summary>
     public const float TurnDuration = 0.35f;
 
@@ -28,7 +34,7 @@ public sealed class GimmickKeyBehavior : GimmickBehavior
         _sent = true;
         Node.SetParent(lockTransform.Node, worldPositionStays: true);
         var distance = Vector3.Distance(Transform.Position, lockTransform.Position);
-        Transform.MoveTo(lockTransform.Position, distance * BaseMoveDuration / BaseDistance).SetEase(Ease.InOutQuad).OnComplete(ProcessAnimation);
+        Transform.MoveTo(lockTransform.Position, Math.Min(distance * BaseMoveDuration / BaseDistance, MaxMoveDuration)).SetEase(Ease.InOutQuad).OnComplete(ProcessAnimation);
     }
 
     /// <summary>The key turns in the lock.</summary>

@@ -44,24 +44,33 @@ public sealed class GimmickRopeBehavior : GimmickBehaviorLinkPhysics
         GameUpdater.OnUpdate -= OnDelayAndDestroy;
     }
 
+    /// <summary>
+    /// This end drops where it is and, a little later, the whole rope goes. False, and the rope stays, when the
+    /// screw's plate set is gone or hidden.
+    /// </summary>
+    public bool DropRope()
+    {
+        IsClean = true;
+        _rope = Screw is { } own ? RelationCtr?.GetRopeController(own) ?? _rope : _rope;
+        if (Screw?.ItemSet?.Transform is not { } set || !set.Node.ActiveInHierarchy)
+        {
+            return false;
+        }
+        Fall(spin: false);
+        GameUpdater.OnUpdate += OnDelayAndDestroy;
+        return true;
+    }
+
     private void OnUnlinkedRope(IScrew screw)
     {
         if (Screw is not { } own || screw != own || IsClean)
         {
             return;
         }
-        IsClean = true;
-        _rope = RelationCtr?.GetRopeController(screw) ?? _rope;
-        if (own.ItemSet?.Transform is not { } set || !set.Node.ActiveInHierarchy)
-        {
-            return;
-        }
-        Fall(spin: false);
-        if (Gimmick is { } gimmick)
+        if (DropRope() && Gimmick is { } gimmick)
         {
             screw.RemoveGimmick(gimmick, false);
         }
-        GameUpdater.OnUpdate += OnDelayAndDestroy;
     }
 
     private void OnDelayAndDestroy(float deltaTime)
