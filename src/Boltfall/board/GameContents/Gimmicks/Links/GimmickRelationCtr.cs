@@ -132,18 +132,9 @@ public sealed class GimmickRelationCtr : IDisposable
         }
     }
 
-    /// <summary>The lock view on the board screw with this identifier, or null.</summary>
-    public Transform? GetLockTransform(int lockGuid)
-    {
-        foreach (var screw in Board?.StayScrews ?? [])
-        {
-            if (screw.Data.Guid == lockGuid && screw.GetGimmick(GimmickType.Lock) is { Behavior: { } view })
-            {
-                return view.Transform;
-            }
-        }
-        return null;
-    }
+    /// <summary>The board screw with this identifier while it carries a lock, or null.</summary>
+    public IScrew? GetLockScrew(int lockGuid) =>
+        Board?.StayScrews.Find(screw => screw.Data.Guid == lockGuid && screw.GetGimmick(GimmickType.Lock) is { Behavior: not null });
 
     /// <summary>The rope whose pair holds the screw, or null.</summary>
     public GimmickRopeController? GetRopeController(IScrew screw)
