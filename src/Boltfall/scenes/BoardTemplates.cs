@@ -30,6 +30,9 @@ public static class BoardTemplates
     private const float LinkNodeRadius = 0.05f;
     private const float LinkNodeMass = 0.05f;
 
+    /// <summary>A dropped view is pushed off with a fixed impulse: this much mass makes that a toss, not a shot off the screen.</summary>
+    private const float LinkViewMass = 1f;
+
     // Rope pieces are 0.4 long with a twist every 0.1, chain links 0.4 long: laid 0.3 apart, pieces overlap on the
     // twist and links interlock. Every other link is seen edge on.
     private const float LinkTileSpacing = 0.3f;
@@ -124,7 +127,7 @@ public static class BoardTemplates
     private static void AddLinkBody(Node node)
     {
         node.AddComponent(new CircleCollider { Radius = LinkNodeRadius });
-        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Mass = LinkNodeMass * 4f });
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Mass = LinkViewMass });
     }
 
     private static void BuildBoard(Node node, BoardArt art)
