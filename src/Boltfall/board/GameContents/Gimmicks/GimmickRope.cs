@@ -33,6 +33,8 @@ public sealed class GimmickRope : Gimmick
         var toStash = new List<IScrew>();
         foreach (var screw in _cachedScrews)
         {
+            // The rope flies with its screws, over the plates they pass.
+            (screw.GetGimmick(GimmickType.Rope)?.Behavior as GimmickRopeBehavior)?.SetSortingVfx();
             if (validate is not null && validate.CanAddScrewToBox(boxes, screw, out var box))
             {
                 screw.SetSortingVfx();

@@ -1,3 +1,4 @@
+using Boltfall.Engine.Rendering;
 using Microsoft.Xna.Framework;
 
 /// <summary>
@@ -28,6 +29,15 @@ public sealed class GimmickRopeBehavior : GimmickBehaviorLinkPhysics
             rise = Math.Min(rise, length - Vector2.Distance(Flat(p), Flat(q)));
         }
         screw.AnimationController.PlayWithState(ScrewAnimationState.IdleYes, p + new Vector3(0f, rise, 0f), onComplete);
+    }
+
+    /// <summary>This end, and the rope when this end holds it, draw over the board as flying screws do.</summary>
+    public void SetSortingVfx()
+    {
+        foreach (var renderer in Node.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            renderer.SortingLayer = SortingLayers.Vfx;
+        }
     }
 
     protected override void InitializeInternal()
