@@ -137,7 +137,5 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
     private static bool HasEmptyHole(IBoxModelView box) => box.BoxHoles.Exists(hole => hole.IsEmptyBoxHole());
 
     /// <summary>A screw still standing on this board and not already promised a hole or slot.</summary>
-    private bool IsOnBoard(IScrew screw) =>
-        _gameBoard is { } board && board.StayScrews.Contains(screw) && !screw.IsAnimationPlay
-        && screw is not ScrewModelView { IsAssigned: true };
+    private bool IsOnBoard(IScrew screw) => _gameBoard is { } board && board.IsStanding(screw) && !screw.IsAnimationPlay;
 }

@@ -132,4 +132,20 @@ public sealed class RemovalPathTests
             Assert.Equal("stash 0", RopeTests.Place(bed, 5));
         }
     }
+
+    [Fact]
+    public void The_magnet_on_a_screw_already_on_its_way_sends_nothing_more()
+    {
+        using var bed = LevelBed.Playing(LinkLevels.ThreePlates().Text);
+        bed.RunUntilPlayable();
+        var ledger = new ScrewLedger(bed.Board);
+
+        bed.TapScrew(4);
+        Take(bed, 4, Path.Magnet);
+        bed.RunUntilSettled();
+
+        ledger.Check();
+        Assert.Equal("stash 0", RopeTests.Place(bed, 4));
+        Assert.Equal(4, bed.Board.StashBoard!.GetEmptyStashCount());
+    }
 }

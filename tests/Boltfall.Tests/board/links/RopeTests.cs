@@ -162,4 +162,36 @@ public sealed class RopeTests
         bed.RunUntilSettled();
         Assert.Equal(["box", "box", "box"], new[] { 1, 2, 3 }.Select(guid => Place(bed, guid)));
     }
+
+    [Fact]
+    public void A_screw_whose_rope_record_ties_nothing_back_is_free_once_its_partner_has_gone_alone()
+    {
+        // 1 names 2, but 2 carries no rope: 2 can leave on its own.
+        using var bed = LevelBed.Playing(LinkLevels.ThreePlates().Gimmick(1, LinkLevels.Rope(2)).Text);
+        bed.RunUntilPlayable();
+
+        bed.TapScrew(2);
+        bed.RunUntilSettled();
+        bed.TapScrew(1);
+        bed.RunUntilSettled();
+
+        Assert.Equal(("box", "box"), (Place(bed, 1), Place(bed, 2)));
+    }
+
+    [Fact]
+    public void Two_screws_tied_both_ways_get_one_rope_from_the_first_built_to_the_other()
+    {
+        using var bed = LevelBed.Playing(LinkLevels.ThreePlates().Tie(5, 2).Text);
+        bed.RunUntilPlayable();
+        var relations = bed.Board.Logic.GimmickRelationController;
+
+        var rope = relations.GetRopeController(bed.Screw(2))!;
+
+        Assert.Same(rope, relations.GetRopeController(bed.Screw(5)));
+        Assert.Same(bed.Screw(2).GetGimmick(GimmickType.Rope)!.Behavior!.Node, rope.NodeController.Nodes[0]);
+        Assert.Same(bed.Screw(5).GetGimmick(GimmickType.Rope)!.Behavior!.Node, rope.NodeController.Nodes[^1]);
+        Assert.Single(bed.Host.Loop.Scenes.ActiveScene!.Roots.SelectMany(root => root.GetComponentsInChildren<GimmickRopeController>()));
+        Assert.Null(relations.GetRopeController(bed.Screw(1)));
+        Assert.True(relations.IsChainRootTouchable(1));
+    }
 }

@@ -55,31 +55,41 @@ public sealed class GimmickRopeBehavior : GimmickBehaviorLinkPhysics
     }
 
     /// <summary>
-    /// This end drops where it is and, a little later, the whole rope goes. False, and the rope stays, when the
-    /// screw's plate set is gone or hidden.
+    /// This end drops where it is and, a little later, the whole rope goes. While the screw's plate set is gone or
+    /// hidden the end stays on its screw and goes with it.
     /// </summary>
-    public bool DropRope()
+    public void DropRope()
     {
         IsClean = true;
         _rope = Screw is { } own ? RelationCtr?.GetRopeController(own) ?? _rope : _rope;
         if (Screw?.ItemSet?.Transform is not { } set || !set.Node.ActiveInHierarchy)
         {
-            return false;
+            return;
         }
         Fall(spin: false);
         GameUpdater.OnUpdate += OnDelayAndDestroy;
-        return true;
     }
 
+    /// <summary>
+    /// A screw landed. This end's own: the rope has done its work. The partner, while this screw stayed on the board
+    /// (the partner left with another rope, or its record ties nothing back): nothing ties the two any more, so this
+    /// screw is judged alone from now on rather than waiting for a screw that has gone.
+    /// </summary>
     private void OnUnlinkedRope(IScrew screw)
     {
-        if (Screw is not { } own || screw != own || IsClean)
+        if (Screw is not { } own || IsClean || Gimmick is not GimmickRope rope)
         {
             return;
         }
-        if (DropRope() && Gimmick is { } gimmick)
+        if (screw == own)
         {
-            screw.RemoveGimmick(gimmick, false);
+            DropRope();
+            own.RemoveGimmick(rope, false);
+        }
+        else if (screw == rope.LinkedScrew && GameController.Instance?.Board?.IsStanding(own) == true)
+        {
+            DropRope();
+            own.RemoveGimmick(rope, true);
         }
     }
 

@@ -124,8 +124,7 @@ public sealed class GimmickRelationCtr : IDisposable
     /// </summary>
     public void RopeRelationRemoved(GimmickRope rope)
     {
-        if (rope.LinkedScrew is { } partner && Board is { } board && board.StayScrews.Contains(partner)
-            && partner is not ScrewModelView { IsAssigned: true }
+        if (rope.LinkedScrew is { } partner && Board?.IsStanding(partner) == true
             && partner.GetGimmick(GimmickType.Rope) is GimmickRope { IsDisposed: false } other && other.LinkedScrew == rope.Owner)
         {
             partner.RemoveGimmick(other, true);
