@@ -39,6 +39,17 @@ public static class BoardTemplates
     /// <summary>Fragments of a hammered plate are not broken again.</summary>
     public const int PlateShatterSubSteps = 0;
 
+    /// <summary>A dropped view is pushed off with a fixed impulse: this much mass makes that a toss, not a shot off the screen.</summary>
+    private const float LinkViewMass = 1f;
+
+    // Rope pieces are 0.4 long with a twist every 0.1, chain links 0.4 long: laid 0.3 apart, pieces overlap on the
+    // twist and links interlock. Every other link is seen edge on.
+    private const float LinkTileSpacing = 0.3f;
+    private const float ChainEdgeOnHeight = 0.4f;
+
+    /// <summary>The root's ring is a little heavier than a victim's, so the screw the chains run to reads as theirs.</summary>
+    private const float ChainRootScale = 1.1f;
+
     /// <summary>The label the level's templates load with.</summary>
     public const string Label = "InGame";
 
@@ -62,11 +73,11 @@ public static class BoardTemplates
         Add(AddrKey.Object_BoxLineSeparator_Template, "Object_BoxLineSeparator_Template",
             node => AddSprite(node, art.BoxSeparator, BoxSeparatorOrder));
         Add(AddrKey.Object_Stash_Template, "Object_Stash_Template", node => BuildStash(node, art));
-        RegisterLinkedGimmicks(catalogue);
+        RegisterLinkedGimmicks(catalogue, art);
     }
 
     /// <summary>The gimmicks that tie two screws together, their views and the ropes and chains between them.</summary>
-    private static void RegisterLinkedGimmicks(EngineAddressableCatalogue catalogue)
+    private static void RegisterLinkedGimmicks(EngineAddressableCatalogue catalogue, BoardArt art)
     {
         void Add(int key, string name, Action<Node> build) => catalogue.RegisterTemplate(key, name, [Label], build);
 
@@ -76,37 +87,60 @@ public static class BoardTemplates
             node.AddComponent(new CircleCollider { Radius = LinkNodeRadius });
             node.AddComponent(new Rigidbody { Mass = LinkNodeMass, LinearDamping = 0.6f, AngularDamping = 0.6f });
         });
-        Add(AddrKey.Object_RopeController_Template, "Object_RopeController_Template", node => BuildLink<GimmickRopeController>(node, chain: false));
-        Add(AddrKey.Object_ChainController_Template, "Object_ChainController_Template", node => BuildLink<GimmickChainController>(node, chain: true));
-        Add(AddrKey.Object_GimmickRope_Template, "Object_GimmickRope_Template", node => BuildLinkView<GimmickRopeBehavior>(node, RopeArt.AddRopeEnd));
+        Add(AddrKey.Object_RopeController_Template, "Object_RopeController_Template",
+            node => BuildLink<GimmickRopeController>(node, art.RopeNode, edgeOnLinks: 1f));
+        Add(AddrKey.Object_ChainController_Template, "Object_ChainController_Template",
+            node => BuildLink<GimmickChainController>(node, art.ChainLink, ChainEdgeOnHeight));
+        Add(AddrKey.Object_GimmickRope_Template, "Object_GimmickRope_Template",
+            node => BuildLinkView<GimmickRopeBehavior>(node, art.RopeCollar));
         Add(AddrKey.Object_GimmickChainVictim_Template, "Object_GimmickChainVictim_Template",
-            node => BuildLinkView<GimmickChainVictimBehavior>(node, RopeArt.AddChainEnd));
+            node => BuildLinkView<GimmickChainVictimBehavior>(node, art.ChainCollar));
         Add(AddrKey.Object_GimmickChainRoot_Template, "Object_GimmickChainRoot_Template",
-            node => BuildLinkView<GimmickChainRootBehavior>(node, RopeArt.AddChainRoot));
+            node => BuildLinkView<GimmickChainRootBehavior>(node, art.ChainCollar).Transform.LocalScale = new Vector3(ChainRootScale, ChainRootScale, 1f));
         Add(AddrKey.Object_GimmickKey_Template, "Object_GimmickKey_Template", node =>
         {
-            RopeArt.AddKey(node);
-            node.AddComponent<GimmickKeyBehavior>();
+            var key = node.CreateChild("Key");
+            AddSprite(key, art.Key, 0);
+            node.AddComponent(new GimmickKeyBehavior { Picture = key.Transform });
         });
-        Add(AddrKey.Object_GimmickLock_Template, "Object_GimmickLock_Template", node => BuildLinkView<GimmickLockBehavior>(node, RopeArt.AddLock));
+        Add(AddrKey.Object_GimmickLock_Template, "Object_GimmickLock_Template", node =>
+        {
+            node.Layer = GameLayers.GimmickLink;
+            var shut = AddSprite(node.CreateChild("Lock"), art.Lock, 0);
+            AddLinkBody(node);
+            node.AddComponent(new GimmickLockBehavior { LockRenderer = shut, OpenSprite = art.LockOpen });
+        });
     }
 
-    private static void BuildLink<T>(Node node, bool chain) where T : GimmickLinkController, new()
+    /// <summary>A rope or chain: its line of pieces or links, the node row it follows, and its controller.</summary>
+    private static void BuildLink<T>(Node node, Sprite piece, float edgeOnLinks) where T : GimmickLinkController, new()
     {
-        RopeArt.AddLinkLine(node, chain);
+        node.AddComponent(new LineRenderer
+        {
+            Sprite = piece,
+            TileSpacing = LinkTileSpacing,
+            AlternateTileHeight = edgeOnLinks,
+            SortingLayer = SortingLayers.Board,
+        });
         node.AddComponent<NodeChain>();
         node.AddComponent<NodeLine>();
         node.AddComponent<T>();
     }
 
-    /// <summary>A view that rides with its screw as a kinematic body until it drops.</summary>
-    private static void BuildLinkView<T>(Node node, Action<Node> picture) where T : GimmickBehaviorLinkPhysics, new()
+    /// <summary>A view round its screw that rides with it as a kinematic body until it drops; a rope or chain hangs from it.</summary>
+    private static Node BuildLinkView<T>(Node node, Sprite collar) where T : GimmickBehaviorLinkPhysics, new()
     {
         node.Layer = GameLayers.GimmickLink;
-        picture(node);
-        node.AddComponent(new CircleCollider { Radius = LinkNodeRadius });
-        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Mass = LinkNodeMass * 4f });
+        AddSprite(node.CreateChild("Collar"), collar, 0);
+        AddLinkBody(node);
         node.AddComponent<T>();
+        return node;
+    }
+
+    private static void AddLinkBody(Node node)
+    {
+        node.AddComponent(new CircleCollider { Radius = LinkNodeRadius });
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Mass = LinkViewMass });
     }
 
     private static void BuildBoard(Node node, BoardArt art)
