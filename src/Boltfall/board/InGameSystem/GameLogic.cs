@@ -6,8 +6,12 @@ public sealed class GameLogic : Component
     private GameBoard? _gameBoard;
     private LogicEventHub? _logicEventHub;
     private LogicPartsScrewProcessCtr? _screwProcess;
+    private LogicPartsFailureCtr? _failureCtr;
 
     public LogicPartsBoxValidateCtr BoxValidation { get; private set; } = new();
+
+    /// <summary>The blocked-board check; null once the move rules have been switched off.</summary>
+    public LogicPartsFailureCtr? FailureCtr => _failureCtr;
 
     public LogicPartsScrewProcessCtr ScrewProcessCtr =>
         _screwProcess ?? throw new InvalidOperationException("The move rules are not set up.");
@@ -20,6 +24,7 @@ public sealed class GameLogic : Component
         if (_gameBoard is not null)
         {
             _screwProcess = new LogicPartsScrewProcessCtr(_gameBoard, BoxValidation);
+            _failureCtr = new LogicPartsFailureCtr(_gameBoard, Log);
         }
     }
 
@@ -29,6 +34,8 @@ public sealed class GameLogic : Component
     {
         GameEvents.OnScrewTouchProcess -= OnScrewTouchProcess;
         _screwProcess?.Dispose();
+        _failureCtr?.Dispose();
+        _failureCtr = null;
         _logicEventHub?.Dispose();
         _logicEventHub = null;
     }
