@@ -138,6 +138,61 @@ public static class BoardTemplates
         node.AddComponent(new Stash { Image = image });
     }
 
+    // ---- Counting gimmicks: ice, shutter and bomb views over their screws ----
+
+    /// <summary>The door of a shutter slides in a root this much smaller than the world, so its open height stays in its own units.</summary>
+    private const float ShutterDoorRootScale = 0.25f;
+
+    /// <summary>The ice, shutter and bomb views, registered with the level's label.</summary>
+    public static void RegisterCountingGimmicks(EngineAddressableCatalogue catalogue, GimmickArt art)
+    {
+        void Add(int key, string name, Action<Node> build) => catalogue.RegisterTemplate(key, name, [Label], build);
+
+        Add(AddrKey.Object_GimmickIce_Template, "Object_GimmickIce_Template", node => BuildIce(node, art));
+        Add(AddrKey.Object_GimmickShutter_Template, "Object_GimmickShutter_Template", node => BuildShutter(node, art));
+        Add(AddrKey.Object_GimmickBomb_Template, "Object_GimmickBomb_Template", node => BuildBomb(node, art));
+    }
+
+    private static void BuildIce(Node node, GimmickArt art)
+    {
+        var ice = AddSprite(node.CreateChild("Ice"), art.Ice(0), 0);
+        var fragments = node.CreateChild("Fragments");
+        node.AddComponent(new GimmickIceBehavior { IceRenderer = ice, FragmentRoot = fragments.Transform, Art = art });
+    }
+
+    private static void BuildShutter(Node node, GimmickArt art)
+    {
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
+        var root = node.CreateChild("DoorRoot");
+        root.Transform.LocalScale = new Vector3(ShutterDoorRootScale, ShutterDoorRootScale, 1f);
+        var door = AddSprite(root.CreateChild("Door"), art.ShutterDoor, 0);
+        door.Size = art.ShutterDoor.Size / ShutterDoorRootScale;
+        door.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        var opening = node.CreateChild("Opening").AddComponent(new SpriteMask { Sprite = art.ShutterOpening, SortingLayer = SortingLayers.Board });
+        var frame = AddSprite(node.CreateChild("Frame"), art.ShutterFrame, 0);
+        node.AddComponent(new GimmickShutterBehavior { Shutter = door, Frame = frame, Opening = opening });
+    }
+
+    private static void BuildBomb(Node node, GimmickArt art)
+    {
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
+        var bomb = AddSprite(node.CreateChild("Bomb"), art.Bomb, 0);
+        var fire = AddSprite(node.CreateChild("Fuse"), art.BombFuse, 0);
+        fire.Transform.LocalPosition = new Vector3(0.16f, 0.4f, 0f);
+        fire.Node.SetActive(false);
+        var count = node.CreateChild("Count").AddComponent(new TextRenderer
+        {
+            Font = art.CountFont,
+            Size = 0.34f,
+            Alignment = TextAlignment.Center,
+            SortingLayer = SortingLayers.Board,
+        });
+        count.Transform.LocalPosition = new Vector3(0f, -0.12f, 0f);
+        var blast = AddSprite(node.CreateChild("Blast"), art.BombBurst, 0);
+        blast.Node.SetActive(false);
+        node.AddComponent(new GimmickBombBehavior { BombSprite = bomb, BombFire = fire, BombExplode = blast, TextCount = count });
+    }
+
     private static SpriteRenderer AddSprite(Node node, Sprite sprite, int order) =>
         node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Board, SortingOrder = order });
 }

@@ -6,8 +6,10 @@ public static class GimmickFactory
         IGimmick gimmick = data.Type switch
         {
             GimmickType.Star => new GimmickStar(),
-            GimmickType.Rope or GimmickType.Ice or GimmickType.Shutter or GimmickType.Bomb or GimmickType.ChainRoot
-                or GimmickType.ChainVictim or GimmickType.Key or GimmickType.Lock =>
+            GimmickType.Ice => new GimmickIce(),
+            GimmickType.Shutter => new GimmickShutter(),
+            GimmickType.Bomb => new GimmickBomb(),
+            GimmickType.Rope or GimmickType.ChainRoot or GimmickType.ChainVictim or GimmickType.Key or GimmickType.Lock =>
                 throw new NotSupportedException($"The {data.Type} gimmick cannot be played yet."),
             _ => throw new ArgumentOutOfRangeException(nameof(data), data.Type, "No such gimmick."),
         };
