@@ -1,3 +1,5 @@
+using Boltfall.Engine.Storage;
+
 namespace Boltfall.Desktop;
 
 /// <summary>
@@ -22,10 +24,11 @@ internal sealed record DataDirectories(string Data, string Logs, string Cache)
             XdgBase(environment, "XDG_CACHE_HOME", home, ".cache"));
     }
 
+    /// <summary>Makes the data and log folders, owner-only where they are new.</summary>
     public void Create()
     {
-        Directory.CreateDirectory(Data);
-        Directory.CreateDirectory(Logs);
+        OwnerOnly.CreateFolder(Data);
+        OwnerOnly.CreateFolder(Logs);
     }
 
     /// <summary>An XDG base folder; a relative value is invalid by the XDG rules and ignored.</summary>

@@ -3,7 +3,6 @@ using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Rendering.MonoGame;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input.Touch;
 using Serilog;
 
 namespace Boltfall.Desktop;
@@ -26,18 +25,23 @@ internal sealed class DesktopHost : Game
     private readonly ILogger _log;
     private readonly Func<EngineLoop, GameSession> _createSession;
     private readonly string? _screenshot;
-    private readonly PointerReader _pointer = new();
+    private readonly Func<bool> _stopRequested;
+    private readonly IPointerSource _pointer;
     private readonly SystemClock _clock = new();
     private readonly ExposeWatch _exposure = new();
     private MonoGameFrameRenderer? _renderer;
     private GameSession? _session;
     private double _lastFrameTime = double.NaN;
 
-    public DesktopHost(ILogger log, Func<EngineLoop, GameSession> createSession, Point windowSize, string? screenshot)
+    /// <param name="stopRequested">Polled each frame; once true the window closes and the run shuts down in order.</param>
+    public DesktopHost(ILogger log, Func<EngineLoop, GameSession> createSession, Point windowSize, string? screenshot, Func<bool> stopRequested)
     {
         _log = log;
         _createSession = createSession;
         _screenshot = screenshot;
+        _stopRequested = stopRequested;
+        // The base constructor has started SDL by now.
+        _pointer = (IPointerSource?)SdlPointerEvents.TryStart(log) ?? new PointerReader();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = windowSize.X,
@@ -66,11 +70,13 @@ internal sealed class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (_session is not null)
+        if (_stopRequested())
         {
-            TouchPanel.DisplayWidth = BackBufferWidth;
-            TouchPanel.DisplayHeight = BackBufferHeight;
-            _pointer.Poll(Letterbox.Fit(BackBufferWidth, BackBufferHeight), _session.Loop.Input);
+            Exit();
+        }
+        else if (_session is not null)
+        {
+            _pointer.Feed(Letterbox.Fit(BackBufferWidth, BackBufferHeight), new Point(BackBufferWidth, BackBufferHeight), _session.Loop.Input);
         }
         base.Update(gameTime);
     }
@@ -137,6 +143,15 @@ internal sealed class DesktopHost : Game
         _renderer?.Dispose();
         _exposure.Dispose();
         base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            (_pointer as IDisposable)?.Dispose();
+        }
+        base.Dispose(disposing);
     }
 
     private int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;

@@ -14,21 +14,20 @@ internal sealed class ExposeWatch : IDisposable
     private const byte Exposed = 3;
 
     // Kept in a field: SDL holds only the function pointer, the collector must not take the delegate.
-    private readonly EventFilter _filter;
-    private bool _watching;
+    private readonly SdlLibrary.EventFilter _filter;
+    private readonly SdlLibrary? _sdl;
+    private IntPtr _filterPointer;
     private volatile bool _exposed;
 
     public ExposeWatch()
     {
         _filter = OnEvent;
-        try
+        // Without SDL's symbols the host still draws on resize and focus changes.
+        _sdl = SdlLibrary.TryLoad(out _);
+        if (_sdl is not null)
         {
-            AddEventWatch(_filter, IntPtr.Zero);
-            _watching = true;
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without SDL's symbols the host still draws on resize and focus changes.
+            _filterPointer = Marshal.GetFunctionPointerForDelegate(_filter);
+            _sdl.AddEventWatch(_filterPointer);
         }
     }
 
@@ -45,10 +44,10 @@ internal sealed class ExposeWatch : IDisposable
 
     public void Dispose()
     {
-        if (_watching)
+        if (_sdl is not null && _filterPointer != IntPtr.Zero)
         {
-            DelEventWatch(_filter, IntPtr.Zero);
-            _watching = false;
+            _sdl.DelEventWatch(_filterPointer);
+            _filterPointer = IntPtr.Zero;
         }
     }
 
@@ -60,13 +59,4 @@ internal sealed class ExposeWatch : IDisposable
         }
         return 1;
     }
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
-
-    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_AddEventWatch")]
-    private static extern void AddEventWatch(EventFilter filter, IntPtr userData);
-
-    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_DelEventWatch")]
-    private static extern void DelEventWatch(EventFilter filter, IntPtr userData);
 }

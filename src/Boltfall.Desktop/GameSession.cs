@@ -45,6 +45,10 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
         _counting = IsShowing;
         if (_counting)
         {
+            if (FramesRun == 0)
+            {
+                Loop.Log.Information("Scene {Scene} is showing", _run!.FirstScene.Name);
+            }
             script.BeforeFrame(Loop, FramesRun + 1);
             bench?.BeginFrame();
         }

@@ -14,8 +14,9 @@ namespace Boltfall.Desktop;
 
 /// <summary>
 /// The game's command line: reads the options, checks every input before a window opens, then runs the
-/// opening scene in a window, headless, or an empty window for comparison. Exit codes: 0 done,
-/// 1 failed (missing content, an error in the run), 2 bad input (options or script).
+/// opening scene in a window, headless, or an empty window for comparison. Exit codes: 0 done (or stopped by
+/// SIGTERM or SIGINT), 1 failed (missing content, an error in the run, the data folder in use), 2 bad input
+/// (options or script).
 /// </summary>
 internal static class LaunchCommand
 {
@@ -128,7 +129,11 @@ internal static class LaunchCommand
         }
 
         var directories = DataDirectories.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        directories.Create();
+        using var folderLock = HoldDataFolder(directories);
+        if (folderLock is null)
+        {
+            return Failure;
+        }
         if (options.DataDir is not null)
         {
             // The GL driver's shader cache would otherwise land in the user's home.
@@ -138,6 +143,7 @@ internal static class LaunchCommand
         try
         {
             log.Information("Boltfall {Version} starting; data in {Data}", typeof(LaunchCommand).Assembly.GetName().Version, directories.Data);
+            WarnOfUnreachedSteps(options, script, log);
             return options.BenchEmptyWindow ? RunEmptyWindow(options) : RunGame(options, script, directories, log, openRun);
         }
         catch (ContentLoadException error)
@@ -154,6 +160,26 @@ internal static class LaunchCommand
         finally
         {
             (log as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>Makes the data folders and locks them for this process; null, said in one line, when that cannot be.</summary>
+    private static DataFolderLock? HoldDataFolder(DataDirectories directories)
+    {
+        try
+        {
+            directories.Create();
+            var folderLock = DataFolderLock.TryAcquire(directories.Data);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"boltfall: another Boltfall is running on the data folder {directories.Data}; close it, or give another --data-dir.");
+            }
+            return folderLock;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"boltfall: cannot use the data folder {directories.Data}: {error.Message}");
+            return null;
         }
     }
 
@@ -180,6 +206,19 @@ internal static class LaunchCommand
         _ => null,
     };
 
+    /// <summary>A step timed after the last frame would silently never run; each one is named in a warning.</summary>
+    private static void WarnOfUnreachedSteps(LaunchOptions options, Script script, ILogger log)
+    {
+        foreach (var step in script.Steps)
+        {
+            if (step.Frame > options.Frames)
+            {
+                log.Warning("{Script}:{Line}: at {Frame} comes after the last frame (--frames {Frames}), so it never runs",
+                    options.Script, step.Line, step.Frame, options.Frames);
+            }
+        }
+    }
+
     private static int RunGame(LaunchOptions options, Script script, DataDirectories directories, ILogger log, OpenRun openRun)
     {
         var content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
@@ -187,7 +226,8 @@ internal static class LaunchCommand
         GameStatics.BeginRun();
         GameSession CreateSession(EngineLoop loop) =>
             new(loop, l => openRun(l, directories.Data, content, log, options.Game), script, options.Frames, bench);
-        var result = options.Headless ? RunHeadless(log, CreateSession) : RunWindow(log, CreateSession, options);
+        using var signals = new ShutdownSignals(log);
+        var result = options.Headless ? RunHeadless(log, CreateSession, signals) : RunWindow(log, CreateSession, options, signals);
         bench?.Report(Console.Out, options.Headless ? "headless" : "window");
         log.Information("Exiting");
         if (result.ScriptFailure is { } failure)
@@ -201,15 +241,15 @@ internal static class LaunchCommand
         return result.ScriptFailure is not null ? ExpectationFailed : result.Failed ? Failure : Success;
     }
 
-    /// <summary>Runs the session's frames on the headless host.</summary>
-    private static SessionResult RunHeadless(ILogger log, Func<EngineLoop, GameSession> createSession)
+    /// <summary>Runs the session's frames on the headless host, until they are done or a signal stops them.</summary>
+    private static SessionResult RunHeadless(ILogger log, Func<EngineLoop, GameSession> createSession, ShutdownSignals signals)
     {
         var host = new HeadlessHost(log);
         var session = createSession(host.Loop);
         session.Start();
         try
         {
-            while (!session.IsFinished)
+            while (!session.IsFinished && !signals.StopRequested)
             {
                 if (!session.IsShowing)
                 {
@@ -227,9 +267,9 @@ internal static class LaunchCommand
         return session.Result;
     }
 
-    private static SessionResult RunWindow(ILogger log, Func<EngineLoop, GameSession> createSession, LaunchOptions options)
+    private static SessionResult RunWindow(ILogger log, Func<EngineLoop, GameSession> createSession, LaunchOptions options, ShutdownSignals signals)
     {
-        using var host = new DesktopHost(log, createSession, options.WindowSize, options.Screenshot);
+        using var host = new DesktopHost(log, createSession, options.WindowSize, options.Screenshot, () => signals.StopRequested);
         host.Run();
         return host.Result;
     }

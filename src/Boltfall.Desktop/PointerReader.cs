@@ -1,21 +1,25 @@
 using Boltfall.Engine.Input;
 using Boltfall.Engine.Rendering;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 
 namespace Boltfall.Desktop;
 
 /// <summary>
-/// Turns the window's mouse and touch into the loop's one pointer, in reference pixels through the
-/// letterbox. A touch wins over the mouse, whose events the system also makes up from the same finger.
+/// Polls the window's mouse and touch once a frame for the loop's one pointer: the fallback where SDL's
+/// events cannot be watched, as it misses a press and release that both fall between two polls.
+/// A touch wins over the mouse, whose events the system also makes up from the same finger.
 /// </summary>
-internal sealed class PointerReader
+internal sealed class PointerReader : IPointerSource
 {
     private MouseState _previousMouse;
     private bool _touching;
 
-    public void Poll(Letterbox box, PointerInput input)
+    public void Feed(Letterbox box, Point windowSize, PointerInput input)
     {
+        TouchPanel.DisplayWidth = windowSize.X;
+        TouchPanel.DisplayHeight = windowSize.Y;
         var mouse = Mouse.GetState();
         if (ReadTouch(box, input))
         {

@@ -5,13 +5,27 @@ namespace Boltfall.Desktop.Tests;
 /// <summary>Runs the built game executable (copied next to this test assembly by the project reference).</summary>
 internal static class GameProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     public static string Executable { get; } = Path.Combine(AppContext.BaseDirectory, "boltfall.dll");
 
     public static bool XvfbAvailable { get; } = FindOnPath("xvfb-run") is not null;
 
+    public static bool XdotoolAvailable { get; } = FindOnPath("xdotool") is not null;
+
+    /// <summary>Runs the game to its end; with <paramref name="window"/> under a display of its own.</summary>
     public static Result Run(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        using var game = Start(arguments, window, environment);
+        return game.WaitForExit();
+    }
+
+    /// <summary>
+    /// Starts the game and leaves it running. Without <paramref name="window"/> it is the game's own process,
+    /// so a signal sent to it reaches the game; it can open a window on a <see cref="VirtualDisplay"/> given
+    /// in <paramref name="environment"/>.
+    /// </summary>
+    public static RunningGame Start(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         Assert.True(File.Exists(Executable), $"The game was not built next to the tests: {Executable}");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -22,7 +36,7 @@ internal static class GameProcess
         };
         if (window)
         {
-            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
+            foreach (var argument in new[] { "-a", "-s", VirtualDisplay.Screen, dotnet })
             {
                 start.ArgumentList.Add(argument);
             }
@@ -36,18 +50,10 @@ internal static class GameProcess
         {
             start.Environment[name] = value;
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"boltfall {string.Join(' ', arguments)} did not exit within {Timeout.TotalSeconds} s");
-        }
-        return new Result(process.ExitCode, output.Result, error.Result);
+        return new RunningGame(start);
     }
 
-    private static string? FindOnPath(string program) =>
+    public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(directory => Path.Combine(directory, program))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Boltfall.Testing;
 using SkiaSharp;
 
@@ -34,7 +35,7 @@ public class SmokeTests
         var log = Assert.Single(Directory.GetFiles(temp.File("data/logs"), "boltfall-*.log"));
         Assert.Contains("Screenshot written", File.ReadAllText(log));
         Assert.True(!FilesUnder(home).Any(), $"Files were written outside --data-dir: {string.Join(", ", FilesUnder(home))}");
-        Assert.True(File.Exists(temp.File("data/prefs.db")), "the save holder wrote nothing at exit");
+        AssertSaved(temp.File("data"));
         AssertDrawn(temp.File("shot.png"));
     }
 
@@ -52,6 +53,138 @@ public class SmokeTests
         Assert.EndsWith("outcome: clear frames=900", run.Output.Trim());
         AssertDrawn(board);
         Assert.True(Colourful(board, PlateArea) > 0.5, "the level's plates are not on the board");
+    }
+
+    /// <summary>
+    /// Real X clicks whose press and release come together, as a touchpad tap sends them: both land between two
+    /// frames, and the screw must still see a press and then a release. The board takes taps once it has slid in,
+    /// so the clicks go on until the run ends; those on the emptied hole change nothing.
+    /// </summary>
+    [WindowFact(DrivesInput = true)]
+    public void A_click_released_at_once_on_a_screw_takes_it_out()
+    {
+        using var temp = new TempDirectory();
+        var untouched = temp.File("untouched.png");
+        var clicked = temp.File("clicked.png");
+        var still = GameProcess.Run(["--data-dir", temp.File("data-untouched"), "--frames", "200", "--screenshot", untouched], window: true);
+        Assert.True(still.ExitCode == 0, still.ToString());
+        using var display = new VirtualDisplay();
+
+        using var game = GameProcess.Start(["--data-dir", temp.File("data"), "--frames", "200", "--screenshot", clicked], environment: display.Environment);
+        game.WaitForOutput("is showing");
+        var window = display.Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+        while (!game.HasExited)
+        {
+            display.TryXdotool("mousemove", "--window", window, FirstScrewInWindow.X, FirstScrewInWindow.Y, "mousedown", "1", "mouseup", "1");
+            Thread.Sleep(100);
+        }
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(Difference(untouched, clicked, FirstScrewArea) > 30, $"the quick clicks did not take the screw out (difference {Difference(untouched, clicked, FirstScrewArea):F1})");
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused_in_one_line_while_the_first_runs_on()
+    {
+        using var temp = new TempDirectory();
+        using var first = StartHeadless(temp.File("data"));
+
+        var second = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+
+        Assert.True(second.ExitCode == 1, second.ToString());
+        var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"another Boltfall is running on the data folder {temp.File("data")}", line);
+        Assert.Empty(second.Output);
+        first.Signal(RunningGame.Sigterm);
+        Assert.True(first.WaitForExit().ExitCode == 0);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_run_in_one_line()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllText(temp.File("data"), "a file where the folder should be");
+
+        var run = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"cannot use the data folder {temp.File("data")}", line);
+    }
+
+    [Fact]
+    public void A_game_that_was_killed_leaves_no_lock_behind()
+    {
+        using var temp = new TempDirectory();
+        using (var killed = StartHeadless(temp.File("data")))
+        {
+            killed.Signal(RunningGame.Sigkill);
+            killed.WaitForExit();
+        }
+
+        var next = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+
+        Assert.True(next.ExitCode == 0, next.ToString());
+    }
+
+    [Theory]
+    [InlineData(RunningGame.Sigterm, "SIGTERM")]
+    [InlineData(RunningGame.Sigint, "SIGINT")]
+    public void A_stop_signal_shuts_the_game_down_in_order_and_the_save_is_written(int signal, string name)
+    {
+        using var temp = new TempDirectory();
+        using var game = StartHeadless(temp.File("data"));
+
+        game.Signal(signal);
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"{name} received; stopping", run.Output);
+        Assert.Contains("Exiting", run.Output);
+        AssertSaved(temp.File("data"));
+    }
+
+    [WindowFact]
+    public void A_stop_signal_closes_the_window_in_order_and_the_save_is_written()
+    {
+        using var temp = new TempDirectory();
+        using var display = new VirtualDisplay();
+        using var game = GameProcess.Start(["--data-dir", temp.File("data")], environment: display.Environment);
+        game.WaitForOutput("is showing");
+
+        game.Signal(RunningGame.Sigterm);
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("SIGTERM received; stopping", run.Output);
+        AssertSaved(temp.File("data"));
+    }
+
+    [Fact]
+    public void A_script_step_after_the_last_frame_is_named_in_one_warning()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllLines(temp.File("script.txt"), ["at 5 tap 540 765", "# the run ends at frame 10", "at 11 tap 540 1645"]);
+
+        var run = GameProcess.Run(["--headless", "--frames", "10", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var warning = Assert.Single(run.Output.Split('\n'), line => line.Contains("WRN", StringComparison.Ordinal));
+        Assert.Contains($"{temp.File("script.txt")}:3: at 11 comes after the last frame (--frames 10)", warning);
+    }
+
+    [Fact]
+    public void A_tap_on_a_screw_the_board_does_not_hold_stops_the_run_with_code_3_naming_the_line()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllLines(temp.File("taps.txt"), ["at 100 tap-screw 1", "at 130 tap-screw 99", "at 160 tap-screw 2"]);
+
+        var run = GameProcess.Run(["--headless", "--frames", "300", "--script", temp.File("taps.txt"), "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.Contains($"{temp.File("taps.txt")}:2: screw 99 is not on the board", run.Error);
+        Assert.Matches(@"outcome: none frames=13\d$", run.Output.Trim());
     }
 
     [Fact]
@@ -95,6 +228,16 @@ public class SmokeTests
         Assert.Contains(temp.File("content/" + missing), line);
     }
 
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var run = GameProcess.Run(["--help"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file"];
+        Assert.All(options, option => Assert.Contains($"  {option} ", run.Output));
+    }
+
     [Theory]
     [InlineData("--headless --frames 5 --screenshot shot.png", "--screenshot needs a window")]
     [InlineData("--headless", "--headless needs --frames")]
@@ -110,6 +253,24 @@ public class SmokeTests
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(message, run.Error);
     }
+
+    /// <summary>A headless game that runs until stopped, once its scene shows (and its save holder has loaded).</summary>
+    private static RunningGame StartHeadless(string dataDirectory)
+    {
+        var game = GameProcess.Start(["--headless", "--frames", "1000000", "--data-dir", dataDirectory]);
+        game.WaitForOutput("is showing");
+        return game;
+    }
+
+    /// <summary>The save holder wrote its five records at exit.</summary>
+    private static void AssertSaved(string dataDirectory)
+    {
+        var keys = RawStoreFile.Keys(Path.Combine(dataDirectory, "prefs.db"));
+        Assert.Superset(SaveKeys, keys.ToHashSet());
+    }
+
+    private static readonly HashSet<string> SaveKeys =
+        ["saveCommonData", "savePlayerData", "saveImportantTimeData", "savePlayerMetaData", "savePlayerContentData"];
 
     /// <summary>
     /// A drawn frame has many colours (gradients, antialiased edges, text), and its middle is not just the
@@ -149,6 +310,27 @@ public class SmokeTests
 
     /// <summary>Where level 1's two plates lie in the 540×960 screenshot: x, y, width, height.</summary>
     private static readonly SKRectI PlateArea = SKRectI.Create(130, 420, 280, 120);
+
+    /// <summary>Level 1's first screw (world -2.2, 0.6) in the 540×960 window, and the area of the screenshot around it.</summary>
+    private static readonly (string X, string Y) FirstScrewInWindow = ("159", "449");
+    private static readonly SKRectI FirstScrewArea = SKRectI.Create(148, 438, 22, 22);
+
+    /// <summary>Mean difference of the colour channels over an area, 0 to 255.</summary>
+    private static double Difference(string first, string second, SKRectI area)
+    {
+        using var a = SKBitmap.Decode(first);
+        using var b = SKBitmap.Decode(second);
+        double total = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                total += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        }
+        return total / (3.0 * area.Width * area.Height);
+    }
 
     /// <summary>The share of an area's pixels in strong colours (the acrylic plates, not the pale board).</summary>
     private static double Colourful(string screenshot, SKRectI area)

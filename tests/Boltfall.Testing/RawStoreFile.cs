@@ -19,16 +19,17 @@ public static class RawStoreFile
 
     public static string ReadValue(string path, string key)
     {
-        using var connection = Connect(path);
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT value FROM preferences WHERE key = $key";
         command.Parameters.AddWithValue("$key", key);
         return (string)command.ExecuteScalar()!;
     }
 
+    /// <summary>The stored keys; opens read-only, so a missing store throws rather than being made empty.</summary>
     public static List<string> Keys(string path)
     {
-        using var connection = Connect(path);
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key FROM preferences ORDER BY key";
         using var reader = command.ExecuteReader();
@@ -43,9 +44,9 @@ public static class RawStoreFile
     public static void WriteValue(string path, string key, string value) =>
         Execute(path, "UPDATE preferences SET value = $value WHERE key = $key", ("$key", key), ("$value", value));
 
-    private static SqliteConnection Connect(string path)
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
         connection.Open();
         return connection;
     }

@@ -35,6 +35,9 @@ public abstract class Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>Where the loop keeps this component among the live ones; -1 while not live.</summary>
+    internal int LiveSlot { get; set; } = -1;
+
     /// <summary>True while the hooks of an enabled component on an active node are live.</summary>
     public bool IsLive { get; internal set; }
 

@@ -17,9 +17,11 @@ public sealed class EngineLoop
     private readonly Queue<Component> _toStart = new();
     private readonly List<Node> _destroyNodes = [];
     private readonly List<Component> _destroyComponents = [];
+    private readonly List<Scene> _scenes = [];
     private readonly IFrameRenderer _renderer;
     private double _fixedAccumulator;
     private int _removedLive;
+    private int _liveWalks;
 
     public EngineLoop(IClock clock, ILogger log, IFrameRenderer? renderer = null)
     {
@@ -70,9 +72,13 @@ public sealed class EngineLoop
             RunStarts();
             ForEachLive(static c => c.OnUpdate());
             Scheduler.RunDue();
-            foreach (var scene in Scenes.All.ToArray())
+            Scenes.CopyAll(_scenes);
+            foreach (var scene in _scenes)
             {
-                scene.Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+                if (scene.IsLive) // a tween callback may unload a scene further on
+                {
+                    scene.Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+                }
             }
             RunFixedSteps();
             ForEachLive(static c => c.OnLateUpdate());
@@ -142,6 +148,7 @@ public sealed class EngineLoop
 
     internal void Register(Component component)
     {
+        component.LiveSlot = _live.Count;
         _live.Add(component);
         if (!component.IsStarted)
         {
@@ -149,12 +156,14 @@ public sealed class EngineLoop
         }
     }
 
+    /// <summary>Empties the component's slot; the list closes up once no walk over it is under way.</summary>
     internal void Unregister(Component component)
     {
-        var index = _live.IndexOf(component);
-        if (index >= 0)
+        var slot = component.LiveSlot;
+        if (slot >= 0)
         {
-            _live[index] = null!;
+            _live[slot] = null!;
+            component.LiveSlot = -1;
             _removedLive++;
         }
     }
@@ -203,38 +212,68 @@ public sealed class EngineLoop
 
     private void ForEachLive(Action<Component> hook)
     {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
+        _liveWalks++;
+        try
         {
-            var component = _live[i];
-            if (component is { IsLive: true, IsStarted: true, IsDestroyed: false })
+            var count = _live.Count;
+            for (var i = 0; i < count; i++)
             {
-                Invoke(component, hook);
+                var component = _live[i];
+                if (component is { IsLive: true, IsStarted: true, IsDestroyed: false })
+                {
+                    Invoke(component, hook);
+                }
             }
+        }
+        finally
+        {
+            _liveWalks--;
         }
         CompactLive();
     }
 
     private void Broadcast(Action<Component> hook)
     {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
+        _liveWalks++;
+        try
         {
-            if (_live[i] is { IsLive: true, IsDestroyed: false } component)
+            var count = _live.Count;
+            for (var i = 0; i < count; i++)
             {
-                Invoke(component, hook);
+                if (_live[i] is { IsLive: true, IsDestroyed: false } component)
+                {
+                    Invoke(component, hook);
+                }
             }
+        }
+        finally
+        {
+            _liveWalks--;
         }
         CompactLive();
     }
 
+    /// <summary>
+    /// Closes up the emptied slots, renumbering the rest. Never during a walk (a hook pausing or quitting
+    /// the game starts one inside another), whose positions would shift under it.
+    /// </summary>
     private void CompactLive()
     {
-        if (_removedLive > 0)
+        if (_removedLive == 0 || _liveWalks > 0)
         {
-            _live.RemoveAll(static c => c is null);
-            _removedLive = 0;
+            return;
         }
+        var kept = 0;
+        for (var i = 0; i < _live.Count; i++)
+        {
+            if (_live[i] is { } component)
+            {
+                component.LiveSlot = kept;
+                _live[kept++] = component;
+            }
+        }
+        _live.RemoveRange(kept, _live.Count - kept);
+        _removedLive = 0;
     }
 
     private void RunFixedSteps()
@@ -247,9 +286,13 @@ public sealed class EngineLoop
             _fixedAccumulator -= step;
             steps++;
             ForEachLive(static c => c.OnFixedUpdate());
-            foreach (var scene in Scenes.All.ToArray())
+            Scenes.CopyAll(_scenes);
+            foreach (var scene in _scenes)
             {
-                scene.PhysicsIfCreated?.Step(step);
+                if (scene.IsLive)
+                {
+                    scene.PhysicsIfCreated?.Step(step);
+                }
             }
         }
         if (steps == MaxFixedStepsPerFrame)

@@ -36,6 +36,14 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Puts <see cref="All"/> into a list the caller reuses, so a pass over the scenes each frame allocates nothing.</summary>
+    internal void CopyAll(List<Scene> into)
+    {
+        into.Clear();
+        into.Add(Persistent);
+        into.AddRange(_loaded);
+    }
+
     public void Register(SceneDefinition definition) => _definitions[definition.Name] = definition;
 
     public bool IsRegistered(string name) => _definitions.ContainsKey(name);

@@ -93,12 +93,21 @@ public class Transform
 
     public Vector2 InverseTransformPoint(Vector2 world) => Vector2.Transform(world, Matrix.Invert(WorldMatrix));
 
+    /// <summary>
+    /// Marks this world matrix and every one below it stale. A dirty transform's descendants are dirty
+    /// already (reading a world matrix cleans its ancestors before itself), so the walk stops there.
+    /// </summary>
     internal void MarkDirty()
     {
-        _dirty = true;
-        foreach (var child in Node.Children)
+        if (_dirty)
         {
-            child.Transform.MarkDirty();
+            return;
+        }
+        _dirty = true;
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.MarkDirty();
         }
     }
 

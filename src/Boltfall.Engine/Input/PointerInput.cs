@@ -4,8 +4,9 @@ namespace Boltfall.Engine.Input;
 
 /// <summary>
 /// The one pointer (mouse or touch) in reference-resolution pixels, y-down from the top-left of the
-/// 1080×1920 frame as a screen reports it. Hosts queue raw presses and moves; the loop latches them at
-/// the start of each frame, one press or release per frame so that a quick tap is never lost.
+/// 1080×1920 frame as a screen reports it. Hosts queue raw presses, moves and releases as they happen; the
+/// loop takes them in order at the start of each frame, one press or release per frame, so a press and
+/// release that came within one frame are still seen apart and make a tap.
 /// </summary>
 public sealed class PointerInput
 {
@@ -65,19 +66,10 @@ public sealed class PointerInput
             _keysDown.Clear();
             _keysDown.UnionWith(_queuedKeys);
             _queuedKeys.Clear();
-            while (_queued.TryPeek(out var next))
+            // Moves up to the frame's one edge; whatever follows the edge (a move after a press included,
+            // so the press keeps its own point) waits for the next frame.
+            while (!WentDown && !WentUp && _queued.TryDequeue(out var next))
             {
-                if (next.Kind == PointerEventKind.Move)
-                {
-                    _queued.Dequeue();
-                    Position = next.Position;
-                    continue;
-                }
-                if (WentDown || WentUp)
-                {
-                    break; // one edge per frame; the rest waits
-                }
-                _queued.Dequeue();
                 Position = next.Position;
                 if (next.Kind == PointerEventKind.Down && !IsDown)
                 {

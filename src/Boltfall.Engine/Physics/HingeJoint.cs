@@ -18,6 +18,9 @@ public sealed class HingeJoint : Component
     private Body? _other;
     private Rigidbody? _connectedBody;
     private Vector2 _anchor;
+    private bool _useLimits;
+    private float _lowerAngle;
+    private float _upperAngle;
     private bool _changed;
 
     /// <summary>The body to hang from; null pins the node to a fixed point of the world.</summary>
@@ -41,6 +44,42 @@ public sealed class HingeJoint : Component
             _changed = true;
         }
     }
+
+    /// <summary>Keeps the turn between the two bodies within <see cref="LowerAngle"/> and <see cref="UpperAngle"/>.</summary>
+    public bool UseLimits
+    {
+        get => _useLimits;
+        set
+        {
+            _useLimits = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>Least turn in degrees, counted from how the bodies lay when the joint was made.</summary>
+    public float LowerAngle
+    {
+        get => _lowerAngle;
+        set
+        {
+            _lowerAngle = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>Greatest turn in degrees, counted from how the bodies lay when the joint was made.</summary>
+    public float UpperAngle
+    {
+        get => _upperAngle;
+        set
+        {
+            _upperAngle = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>The turn of this node's body against the connected one, in degrees, since the joint was made; 0 while none holds.</summary>
+    public float JointAngle => _joint is { } joint ? MathHelper.ToDegrees(joint.JointAngle) : 0f;
 
     /// <summary>The pin in world space: on the body while the joint holds, otherwise from the node.</summary>
     public Vector2 WorldAnchor => _joint?.WorldAnchorB ?? Transform.TransformPoint(_anchor);
@@ -83,6 +122,17 @@ public sealed class HingeJoint : Component
         _joint = new RevoluteJoint(other, own, Transform.TransformPoint(_anchor), useWorldCoordinates: true);
         world.Add(_joint);
         (_own, _other) = (own, other);
+        ApplyLimits();
+    }
+
+    private void ApplyLimits()
+    {
+        if (_joint is not { } joint)
+        {
+            return;
+        }
+        joint.SetLimits(MathHelper.ToRadians(Math.Min(_lowerAngle, _upperAngle)), MathHelper.ToRadians(Math.Max(_lowerAngle, _upperAngle)));
+        joint.LimitEnabled = _useLimits;
     }
 
     private void Release()

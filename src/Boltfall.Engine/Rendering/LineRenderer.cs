@@ -8,6 +8,7 @@ public sealed class LineRenderer : Renderer
     private readonly MeshBuffer _mesh = new();
     private Vector2[] _points = [];
     private float _width = 0.1f;
+    private float _endWidth = 0.1f;
     private Color _color = Color.White;
     private bool _closed;
     private bool _dirty = true;
@@ -19,11 +20,29 @@ public sealed class LineRenderer : Renderer
         set => Change(ref _points, [.. value]);
     }
 
-    /// <summary>Width in the units of the line's space.</summary>
+    /// <summary>Width in the units of the line's space, the same all along; setting it sets both ends.</summary>
     public float Width
     {
         get => _width;
+        set
+        {
+            Change(ref _width, Math.Max(0f, value));
+            _endWidth = _width;
+        }
+    }
+
+    /// <summary>Width at the first point; the width runs evenly along the line to <see cref="EndWidth"/>.</summary>
+    public float StartWidth
+    {
+        get => _width;
         set => Change(ref _width, Math.Max(0f, value));
+    }
+
+    /// <summary>Width at the last point.</summary>
+    public float EndWidth
+    {
+        get => _endWidth;
+        set => Change(ref _endWidth, Math.Max(0f, value));
     }
 
     /// <summary>Straight alpha.</summary>
@@ -48,7 +67,7 @@ public sealed class LineRenderer : Renderer
         if (_dirty)
         {
             _mesh.Clear();
-            PolylineMesh.Stroke(_points, _closed, _width, _color.Premultiply(), _mesh);
+            PolylineMesh.Stroke(_points, _closed, _width, _endWidth, _color.Premultiply(), _mesh);
             _dirty = false;
         }
         if (!_mesh.IsEmpty)

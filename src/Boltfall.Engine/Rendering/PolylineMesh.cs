@@ -12,9 +12,16 @@ public static class PolylineMesh
     public const float MiterLimit = 4f;
 
     /// <summary>Adds the stroke to <paramref name="mesh"/>; <paramref name="color"/> is premultiplied.</summary>
-    public static void Stroke(ReadOnlySpan<Vector2> points, bool closed, float width, Color color, MeshBuffer mesh)
+    public static void Stroke(ReadOnlySpan<Vector2> points, bool closed, float width, Color color, MeshBuffer mesh) =>
+        Stroke(points, closed, width, width, color, mesh);
+
+    /// <summary>
+    /// Adds a stroke whose width runs from <paramref name="startWidth"/> at the first point to <paramref name="endWidth"/>
+    /// at the last, in proportion to the length walked; <paramref name="color"/> is premultiplied.
+    /// </summary>
+    public static void Stroke(ReadOnlySpan<Vector2> points, bool closed, float startWidth, float endWidth, Color color, MeshBuffer mesh)
     {
-        if (width <= 0f)
+        if (startWidth <= 0f && endWidth <= 0f)
         {
             return;
         }
@@ -25,10 +32,17 @@ public static class PolylineMesh
             return;
         }
         path = path[..count];
-        var halfWidth = width / 2f;
+        var length = 0f;
+        for (var i = 1; i < count; i++)
+        {
+            length += Vector2.Distance(path[i - 1], path[i]);
+        }
+        var walked = 0f;
         var first = mesh.VertexCount;
         for (var i = 0; i < count; i++)
         {
+            walked += i == 0 ? 0f : Vector2.Distance(path[i - 1], path[i]);
+            var halfWidth = MathHelper.Lerp(startWidth, endWidth, length > 0f ? walked / length : 0f) / 2f;
             var offset = JoinOffset(path, i, closed) * halfWidth;
             mesh.AddVertex(path[i] + offset, color);
             mesh.AddVertex(path[i] - offset, color);

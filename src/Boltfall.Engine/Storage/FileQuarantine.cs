@@ -16,6 +16,7 @@ internal static class FileQuarantine
             aside = $"{path}.corrupt-{stamp}-{n}";
         }
         File.Move(path, aside);
+        OwnerOnly.Restrict(aside); // a player's save, however broken
         log.Warning("The {What} {Path} could not be read ({Reason}); it was moved to {Aside} and a new one is used", what, path, reason, aside);
         return aside;
     }

@@ -53,6 +53,7 @@ internal sealed class InstallKey(string path, ILogger log)
         {
             return null;
         }
+        OwnerOnly.Restrict(Path);
         var text = File.ReadAllText(Path).Trim();
         var key = new byte[StringCipher.KeySize];
         if (Convert.TryFromBase64String(text, key, out var length) && length == StringCipher.KeySize)
@@ -66,12 +67,7 @@ internal sealed class InstallKey(string path, ILogger log)
     private byte[] CreateFile()
     {
         var key = RandomNumberGenerator.GetBytes(StringCipher.KeySize);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-        using (var file = new FileStream(Path, options))
+        using (var file = new FileStream(Path, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write)))
         using (var writer = new StreamWriter(file))
         {
             writer.Write(Convert.ToBase64String(key));

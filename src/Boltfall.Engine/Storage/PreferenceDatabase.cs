@@ -5,7 +5,7 @@ namespace Boltfall.Engine.Storage;
 
 /// <summary>
 /// The SQLite file behind a <see cref="PreferenceStore"/>: one table of (key, kind, value).
-/// A file that is not a readable store is moved aside on open and a fresh one is started.
+/// A file that is not a readable store (an empty one included) is moved aside on open and a fresh one is started.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -24,6 +24,12 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>Opens the store at <paramref name="path"/> and loads every row into <paramref name="values"/>.</summary>
     public static PreferenceDatabase Open(string path, Dictionary<string, PreferenceValue> values, ILogger log)
     {
+        // SQLite would take an empty file for a new store; a store of ours never is one once opened, so its
+        // contents were lost.
+        if (File.Exists(path) && new FileInfo(path).Length == 0)
+        {
+            MoveAside(path, "the file is empty", log);
+        }
         try
         {
             return new PreferenceDatabase(Connect(path, values));
@@ -31,13 +37,7 @@ internal sealed class PreferenceDatabase : IDisposable
         catch (Exception error) when (IsUnreadableStore(error))
         {
             values.Clear();
-            var aside = FileQuarantine.MoveAside(path, "preference store", error.Message, log);
-            // A rollback journal left beside a broken file belongs to it, not to the fresh store.
-            var journal = path + "-journal";
-            if (File.Exists(journal))
-            {
-                File.Move(journal, aside + "-journal");
-            }
+            MoveAside(path, error.Message, log);
             return new PreferenceDatabase(Connect(path, values));
         }
     }
@@ -91,8 +91,28 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
+    private static void MoveAside(string path, string reason, ILogger log)
+    {
+        var aside = FileQuarantine.MoveAside(path, "preference store", reason, log);
+        // A rollback journal left beside a broken file belongs to it, not to the fresh store.
+        var journal = path + "-journal";
+        if (File.Exists(journal))
+        {
+            File.Move(journal, aside + "-journal");
+            OwnerOnly.Restrict(aside + "-journal");
+        }
+    }
+
     private static SqliteConnection Connect(string path, Dictionary<string, PreferenceValue> values)
     {
+        // Made here rather than by SQLite, to be owner-only from the start; SQLite gives its journal the
+        // store's mode.
+        if (!Path.Exists(path))
+        {
+            new FileStream(path, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write)).Dispose();
+        }
+        OwnerOnly.Restrict(path);
+        OwnerOnly.Restrict(path + "-journal");
         // Without pooling, closing releases the file, so a broken one can be moved aside.
         var connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
         var connection = new SqliteConnection(connectionString);

@@ -8,6 +8,7 @@ namespace Boltfall.Engine.Storage;
 /// <see cref="Save"/> writes every pending set and delete in one transaction, so a save lands whole or
 /// not at all. Each value keeps its kind: reading a key as another kind gives the default.
 /// Encrypted strings use a per-install key kept in a file beside the store (<c>prefs.db</c> → <c>prefs.key</c>).
+/// The store, its journal and the key file are the owner's only (<see cref="OwnerOnly"/>).
 /// Used from the frame loop; not thread-safe.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -27,7 +28,7 @@ public sealed class PreferenceStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        OwnerOnly.CreateFolder(System.IO.Path.GetDirectoryName(Path)!);
         _database = PreferenceDatabase.Open(Path, _values, log);
         _key = new InstallKey(System.IO.Path.ChangeExtension(Path, ".key"), log);
     }

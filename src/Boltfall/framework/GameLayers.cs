@@ -21,6 +21,9 @@ public static class GameLayers
     /// <summary>The line below the screen where falling plates are taken away.</summary>
     public const int EndLine = 11;
 
+    /// <summary>Rope and chain nodes and the gimmick views they hang from: bodies that meet nothing.</summary>
+    public const int GimmickLink = 12;
+
     public static int NameToLayer(string name) => name switch
     {
         "Default" => Default,
@@ -29,12 +32,13 @@ public static class GameLayers
         "ScrewTouch" => ScrewTouch,
         "ScrewCover" => ScrewCover,
         "EndLine" => EndLine,
+        "GimmickLink" => GimmickLink,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such layer."),
     };
 
     public static uint Mask(int layer) => 1u << layer;
 
-    /// <summary>Plates meet plates, cover triggers and the end line; screws' touch triggers meet nothing.</summary>
+    /// <summary>Plates meet plates, cover triggers and the end line; screws' touch triggers and gimmick links meet nothing.</summary>
     public static void SetupCollisions(PhysicsWorld physics)
     {
         for (var layer = 0; layer < LayerCount; layer++)
@@ -42,6 +46,7 @@ public static class GameLayers
             physics.SetLayerCollision(ScrewTouch, layer, false);
             physics.SetLayerCollision(ScrewCover, layer, layer == Acryl);
             physics.SetLayerCollision(EndLine, layer, layer == Acryl);
+            physics.SetLayerCollision(GimmickLink, layer, false);
         }
     }
 }

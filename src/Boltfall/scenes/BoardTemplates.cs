@@ -9,7 +9,7 @@ namespace Boltfall.Scenes;
 
 /// <summary>
 /// The level's scene-object templates by key: the controller and tick hub, the board, plate sets, plates and their
-/// wells, screws, boxes with holes and separators, and stash slots.
+/// wells, screws, boxes with holes and separators, stash slots, and the gimmicks that tie screws together.
 /// </summary>
 public static class BoardTemplates
 {
@@ -27,6 +27,8 @@ public static class BoardTemplates
     private const int BoxLidOrder = 50;
     private const float ScrewTouchRadius = 0.3f;
     private const float ScrewCoverRadius = 0.26f;
+    private const float LinkNodeRadius = 0.05f;
+    private const float LinkNodeMass = 0.05f;
 
     /// <summary>The label the level's templates load with.</summary>
     public const string Label = "InGame";
@@ -47,6 +49,51 @@ public static class BoardTemplates
         Add(AddrKey.Object_BoxLineSeparator_Template, "Object_BoxLineSeparator_Template",
             node => AddSprite(node, art.BoxSeparator, BoxSeparatorOrder));
         Add(AddrKey.Object_Stash_Template, "Object_Stash_Template", node => BuildStash(node, art));
+        RegisterLinkedGimmicks(catalogue);
+    }
+
+    /// <summary>The gimmicks that tie two screws together, their views and the ropes and chains between them.</summary>
+    private static void RegisterLinkedGimmicks(EngineAddressableCatalogue catalogue)
+    {
+        void Add(int key, string name, Action<Node> build) => catalogue.RegisterTemplate(key, name, [Label], build);
+
+        Add(AddrKey.Object_RopeNode_Template, "Object_RopeNode_Template", node =>
+        {
+            node.Layer = GameLayers.GimmickLink;
+            node.AddComponent(new CircleCollider { Radius = LinkNodeRadius });
+            node.AddComponent(new Rigidbody { Mass = LinkNodeMass, LinearDamping = 0.6f, AngularDamping = 0.6f });
+        });
+        Add(AddrKey.Object_RopeController_Template, "Object_RopeController_Template", node => BuildLink<GimmickRopeController>(node, chain: false));
+        Add(AddrKey.Object_ChainController_Template, "Object_ChainController_Template", node => BuildLink<GimmickChainController>(node, chain: true));
+        Add(AddrKey.Object_GimmickRope_Template, "Object_GimmickRope_Template", node => BuildLinkView<GimmickRopeBehavior>(node, RopeArt.AddRopeEnd));
+        Add(AddrKey.Object_GimmickChainVictim_Template, "Object_GimmickChainVictim_Template",
+            node => BuildLinkView<GimmickChainVictimBehavior>(node, RopeArt.AddChainEnd));
+        Add(AddrKey.Object_GimmickChainRoot_Template, "Object_GimmickChainRoot_Template",
+            node => BuildLinkView<GimmickChainRootBehavior>(node, RopeArt.AddChainRoot));
+        Add(AddrKey.Object_GimmickKey_Template, "Object_GimmickKey_Template", node =>
+        {
+            RopeArt.AddKey(node);
+            node.AddComponent<GimmickKeyBehavior>();
+        });
+        Add(AddrKey.Object_GimmickLock_Template, "Object_GimmickLock_Template", node => BuildLinkView<GimmickLockBehavior>(node, RopeArt.AddLock));
+    }
+
+    private static void BuildLink<T>(Node node, bool chain) where T : GimmickLinkController, new()
+    {
+        RopeArt.AddLinkLine(node, chain);
+        node.AddComponent<NodeChain>();
+        node.AddComponent<NodeLine>();
+        node.AddComponent<T>();
+    }
+
+    /// <summary>A view that rides with its screw as a kinematic body until it drops.</summary>
+    private static void BuildLinkView<T>(Node node, Action<Node> picture) where T : GimmickBehaviorLinkPhysics, new()
+    {
+        node.Layer = GameLayers.GimmickLink;
+        picture(node);
+        node.AddComponent(new CircleCollider { Radius = LinkNodeRadius });
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Mass = LinkNodeMass * 4f });
+        node.AddComponent<T>();
     }
 
     private static void BuildBoard(Node node, BoardArt art)

@@ -191,6 +191,35 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Components_switched_off_and_on_mid_frame_leave_every_other_one_updating_once_in_order()
+    {
+        var host = new HeadlessHost();
+        var journal = new Journal();
+        var probes = "abcd".Select(label => host.Loop.Scenes.Persistent.CreateNode(label.ToString())
+            .AddComponent(new Probe { Journal = journal, Label = label.ToString() })).ToArray();
+        host.RunFrames(1);
+        // Pausing walks every live component from inside the update walk, with b's slot just emptied.
+        probes[0].OnUpdateAction = () =>
+        {
+            probes[1].Enabled = false;
+            host.Loop.SetPaused(true);
+            host.Loop.SetPaused(false);
+        };
+        journal.Entries.Clear();
+
+        host.RunFrames(1);
+        probes[0].OnUpdateAction = null;
+        probes[1].Enabled = true;
+        host.RunFrames(1);
+        probes[2].Enabled = false;
+        host.RunFrames(1);
+
+        Assert.Equal(
+            ["a.update", "b.disable", "c.update", "d.update", "b.enable", "a.update", "c.update", "d.update", "b.update", "c.disable", "a.update", "d.update", "b.update"],
+            journal.Entries.Where(e => !e.EndsWith(".late", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Shutdown_sends_quit_then_destroys_persistent_nodes_with_their_hooks()
     {
         var host = new HeadlessHost();

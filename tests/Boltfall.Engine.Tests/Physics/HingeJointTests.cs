@@ -97,4 +97,39 @@ public sealed class HingeJointTests
 
         Assert.Equal(0f, plate.Transform.Position.Y, 2);
     }
+
+    // A rod pinned at one end to a fixed block swings down under gravity; limits stop it where they say (Aether lets
+    // a limit give by a degree or two).
+    [Theory]
+    [InlineData(false, 0f, 0f, -150f)] // free, it swings well past the quarter turn
+    [InlineData(true, -30f, 30f, -30f)]
+    [InlineData(true, -90f, 90f, -90f)]
+    [InlineData(true, 45f, -45f, -45f)] // limits given the wrong way round still hold
+    public void A_limited_hinge_keeps_the_turn_between_its_bodies_within_its_angles(bool useLimits, float lower, float upper, float deepest)
+    {
+        var scene = new PhysicsScene();
+        var block = scene.Box("block", Vector2.Zero, new Vector2(0.2f, 0.2f), RigidbodyType.Static, layer: 1);
+        var rod = scene.Box("rod", new Vector2(0.6f, 0f), new Vector2(1f, 0.1f), RigidbodyType.Dynamic, layer: 2);
+        scene.Physics.SetLayerCollision(1, 2, false);
+        var hinge = rod.AddComponent(new HingeJoint { Anchor = new Vector2(-0.6f, 0f), ConnectedBody = block.GetComponent<Rigidbody>() });
+        hinge.UseLimits = useLimits;
+        hinge.LowerAngle = lower;
+        hinge.UpperAngle = upper;
+
+        var lowest = 0f;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            scene.Run(1);
+            lowest = Math.Min(lowest, hinge.JointAngle);
+        }
+
+        if (useLimits)
+        {
+            Assert.InRange(lowest, deepest - 4f, deepest + 1f);
+        }
+        else
+        {
+            Assert.True(lowest < deepest, $"the free rod swung only to {lowest}");
+        }
+    }
 }

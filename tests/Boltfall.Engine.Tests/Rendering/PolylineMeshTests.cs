@@ -59,4 +59,20 @@ public class PolylineMeshTests
         Assert.Equal(vertices, mesh.VertexCount);
         Assert.All(mesh.Vertices.ToArray(), static v => Assert.False(float.IsNaN(v.Position.X) || float.IsNaN(v.Position.Y)));
     }
+
+    // The width runs by length walked, not by point count: the middle point of an uneven line is a quarter along.
+    [Theory]
+    [InlineData(0f, 0.16f, 0f, 0.04f, 0.16f)]
+    [InlineData(0.2f, 0.2f, 0.2f, 0.2f, 0.2f)]
+    [InlineData(0.4f, 0f, 0.4f, 0.3f, 0f)]
+    public void A_ramped_stroke_widens_from_its_start_to_its_end(float start, float end, float atFirst, float atMiddle, float atLast)
+    {
+        var mesh = new MeshBuffer();
+        PolylineMesh.Stroke([new(0, 0), new(1, 0), new(4, 0)], false, start, end, Color.White, mesh);
+
+        var widths = Enumerable.Range(0, 3).Select(i => Vector2.Distance(mesh.Vertices[2 * i].Position, mesh.Vertices[2 * i + 1].Position)).ToArray();
+        Assert.Equal(atFirst, widths[0], 4);
+        Assert.Equal(atMiddle, widths[1], 4);
+        Assert.Equal(atLast, widths[2], 4);
+    }
 }

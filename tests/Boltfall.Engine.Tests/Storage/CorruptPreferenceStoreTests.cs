@@ -16,6 +16,7 @@ public sealed class CorruptPreferenceStoreTests : IDisposable
 
     public static TheoryData<string, Action<string>> UnreadableFiles => new()
     {
+        { "empty file", path => File.WriteAllBytes(path, []) },
         { "random bytes", path => File.WriteAllBytes(path, RandomBytes(4096)) },
         { "truncated store", path => WriteTruncatedStore(path) },
         { "table of another layout", path => RawStoreFile.Execute(path, "CREATE TABLE preferences (name TEXT, data BLOB); INSERT INTO preferences VALUES ('coins', x'01')") },
@@ -40,6 +41,10 @@ public sealed class CorruptPreferenceStoreTests : IDisposable
 
         var aside = Assert.Single(Directory.GetFiles(_dir.Path, "prefs.db.corrupt-*"));
         Assert.Equal(original, File.ReadAllBytes(aside));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(aside)); // a save, however broken, is the player's
+        }
         var warning = Assert.Single(log.Messages(LogEventLevel.Warning));
         Assert.Contains(StorePath, warning);
         Assert.Contains(aside, warning);

@@ -87,7 +87,12 @@ public class TweenCallbackTests
             .AppendCallback(() => { })
             .Append(ValueTo(2, 1f, 0.5f))
             .SetLoops(-1, LoopType.Yoyo);
-        _bed.Runner.Update(TweenBed.Frame, TweenBed.Frame); // the start values and path are set up here
+        // One whole yoyo of the sequence first (its first frame sets the start values and the path up), so the
+        // measured frames only repeat paths already taken: its callback, its later tween's start, a turn each way.
+        for (var i = 0; i < 16; i++)
+        {
+            _bed.Runner.Update(TweenBed.Frame, TweenBed.Frame);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 40; i++)

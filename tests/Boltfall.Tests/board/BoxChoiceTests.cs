@@ -119,6 +119,7 @@ public sealed class BoxChoiceTests
         public void SetSortingOrigin(int order) => throw new NotSupportedException();
 
         public void SetSortingVfx() => throw new NotSupportedException();
+        public void PlayRefused() => throw new NotSupportedException();
 
         public bool CanTouchable() => true;
 

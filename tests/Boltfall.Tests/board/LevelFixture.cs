@@ -40,6 +40,39 @@ internal sealed class LevelFixture
 
     public string Text => LevelText.Write(_level);
 
+    /// <summary>
+    /// A small level drawn from a seed: up to four square plates in the corners of the board, some with a second plate
+    /// over them on the layer above, three screws each in up to three colours, and boxes that hold exactly those screws.
+    /// </summary>
+    public static LevelFixture Random(int seed)
+    {
+        var random = new Random(seed);
+        var level = new LevelFixture();
+        CommonType[] colors = [CommonType.Red, CommonType.Blue, CommonType.Green];
+        var counts = new Dictionary<CommonType, int>();
+        (float X, float Y, CommonType Color, bool Star) Screw(float x, float y)
+        {
+            var color = colors[random.Next(colors.Length)];
+            counts[color] = counts.GetValueOrDefault(color) + 1;
+            return (x, y, color, false);
+        }
+        foreach (var (x, y) in new[] { (-1.6f, 1.6f), (1.6f, 1.6f), (-1.6f, -1.6f), (1.6f, -1.6f) }.Take(1 + random.Next(4)))
+        {
+            level.Plate(AcrylType.square_3x3, CommonType.White, x, y, 0, Screw(x - 0.7f, y + 0.7f), Screw(x + 0.7f, y + 0.7f), Screw(x, y - 0.7f));
+            if (random.Next(2) == 0)
+            {
+                level.Plate(AcrylType.square_3x3, CommonType.Sky, x, y, 1, Screw(x - 0.8f, y - 0.8f), Screw(x + 0.8f, y - 0.8f), Screw(x, y + 0.1f));
+            }
+        }
+        var boxes = counts.SelectMany(pair => Enumerable.Range(0, (pair.Value + 2) / 3)
+            .Select(i => (pair.Key, Holes: Math.Min(3, pair.Value - 3 * i)))).OrderBy(_ => random.Next()).ToList();
+        foreach (var (color, holes) in boxes)
+        {
+            level.Box(color, holes);
+        }
+        return level;
+    }
+
     /// <summary>Two square plates side by side, three red screws on the left one and three blue on the right.</summary>
     public static LevelFixture TwoColours() => new LevelFixture()
         .Plate(AcrylType.square_3x3, CommonType.Yellow, -1.6f, 0f, 0, (-2.3f, 0.7f, CommonType.Red, false), (-0.9f, 0.7f, CommonType.Red, false), (-1.6f, -0.7f, CommonType.Red, false))

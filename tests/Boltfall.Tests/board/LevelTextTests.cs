@@ -6,11 +6,14 @@ public sealed class LevelTextTests
 {
     private const string Screw = """{ "Position": { "x": 0, "y": 0, "z": 0 }, "Type": 2, "Guid": 1 GIMMICKS }""";
 
+    // A second screw, locked, for the first one's links to point at.
+    private const string LockedScrew = """{ "Position": { "x": 1, "y": 0, "z": 0 }, "Type": 2, "Guid": 2, "Gimmicks": [ { "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 } ] }""";
+
     private static string Level(string gimmicks = "", string extra = "") => $$"""
         { "Level": 4, "IsHard": true {{extra}},
           "ItemSet": [ { "Position": { "x": 1, "y": 2, "z": 0 }, "ZAxisOrder": 1,
                          "Acryl": { "Rotation": { "x": 0, "y": 0, "z": 90 }, "Scale": { "x": 2, "y": 1, "z": 1 }, "Type": 39, "Color": 6 },
-                         "Screws": [ {{Screw.Replace("GIMMICKS", gimmicks)}} ] } ],
+                         "Screws": [ {{Screw.Replace("GIMMICKS", gimmicks)}}, {{LockedScrew}} ] } ],
           "Boxes": [ { "Order": 0, "HoleCount": 3, "StarHoleCount": 1, "Type": 2 } ] }
         """;
 
@@ -27,7 +30,8 @@ public sealed class LevelTextTests
         Assert.Equal(CommonType.Blue, set.Acryl.Color);
         Assert.Equal(90f, set.Acryl.Rotation.z);
         Assert.Equal(new Microsoft.Xna.Framework.Vector3(2, 1, 1), set.Acryl.Scale.ToVector3());
-        Assert.Null(Assert.Single(set.Screws).Gimmicks);
+        Assert.Equal([1, 2], set.Screws.Select(screw => screw.Guid));
+        Assert.Null(set.Screws[0].Gimmicks);
         Assert.Equal(1, Assert.Single(level.Boxes).StarHoleCount);
     }
 
@@ -35,7 +39,7 @@ public sealed class LevelTextTests
     [InlineData("""{ "Type": 0 }""", typeof(GimmickData))]
     [InlineData("""{ "Type": 2 }""", typeof(GimmickData))]
     [InlineData("""{ "$type": "GimmickDataIce, Boltfall.Game", "Type": 2 }""", typeof(GimmickDataIce))]
-    [InlineData("""{ "$type": "GimmickDataRope, Boltfall.Game", "Type": 1, "LinkedScrewGuid": 7 }""", typeof(GimmickDataRope))]
+    [InlineData("""{ "$type": "GimmickDataRope, Boltfall.Game", "Type": 1, "LinkedScrewGuid": 2 }""", typeof(GimmickDataRope))]
     [InlineData("""{ "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 }""", typeof(GimmickDataLock))]
     public void Gimmick_records_take_the_class_their_type_name_gives_and_plain_records_without_one(string gimmick, Type expected)
     {
@@ -82,11 +86,35 @@ public sealed class LevelTextTests
     [Fact]
     public void A_written_level_reads_back_the_same()
     {
-        var level = LevelText.Parse(Level(""", "Gimmicks": [ { "Type": 0 }, { "$type": "GimmickDataKey, Boltfall.Game", "Type": 7, "LinkedScrewGuid": 3 } ]"""));
+        var level = LevelText.Parse(Level(""", "Gimmicks": [ { "Type": 0 }, { "$type": "GimmickDataKey, Boltfall.Game", "Type": 7, "LinkedScrewGuid": 2 } ]"""));
 
         var again = LevelText.Parse(LevelText.Write(level));
 
         Assert.Equal(LevelText.Write(level), LevelText.Write(again));
         Assert.IsType<GimmickDataKey>(again.ItemSet[0].Screws[0].Gimmicks![1]);
+    }
+
+    // A tie to a screw the level lacks could never be undone: the level is refused, naming the record.
+    [Theory]
+    [InlineData("GimmickDataRope", 1, 9, "Rope record on screw 1 links screw 9")]
+    [InlineData("GimmickDataRope", 1, 1, "Rope record on screw 1 links screw 1")]
+    [InlineData("GimmickDataChainVictim", 6, 5, "ChainVictim record on screw 1 links screw 5")]
+    [InlineData("GimmickDataKey", 7, 4, "Key record on screw 1 links screw 4, which the level has not with a lock")]
+    public void A_gimmick_linking_a_screw_the_level_has_not_is_refused(string record, int type, int linked, string message)
+    {
+        var text = Level($$""", "Gimmicks": [ { "$type": "{{record}}, Boltfall.Game", "Type": {{type}}, "LinkedScrewGuid": {{linked}} } ]""");
+
+        var error = Assert.Throws<JsonSerializationException>(() => LevelText.Parse(text));
+
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_key_must_name_a_screw_that_carries_a_lock()
+    {
+        var text = Level(""", "Gimmicks": [ { "$type": "GimmickDataKey, Boltfall.Game", "Type": 7, "LinkedScrewGuid": 2 } ]""")
+            .Replace("""{ "$type": "GimmickDataLock, Boltfall.Game", "Type": 8 }""", """{ "Type": 0 }""");
+
+        Assert.Throws<JsonSerializationException>(() => LevelText.Parse(text));
     }
 }

@@ -9,15 +9,17 @@ namespace Boltfall.Tests.board;
 /// </summary>
 public sealed class ScrewConservationProperties
 {
-    // Two small levels written here, then the shipped ones.
+    // Small levels drawn from the seed, two written here, then the shipped ones.
     private static readonly Func<int, LevelBed>[] Levels =
     [
+        seed => LevelBed.Playing(LevelFixture.Random(seed).Text, seed),
+        seed => LevelBed.Playing(LevelFixture.Random(seed + 1).Text, seed),
         seed => LevelBed.Playing(LevelFixture.TwoColours().Text, seed),
         seed => LevelBed.Playing(BoardPlayTests.Covered().Text, seed),
         .. Enumerable.Range(1, 10).Select(level => (Func<int, LevelBed>)(seed => new LevelBed(new Boltfall.Scenes.GameOptions(level), seed))),
     ];
 
-    [Property(MaxTest = 24)]
+    [Property(MaxTest = 30)]
     public void Random_taps_never_lose_or_duplicate_a_screw(NonEmptyArray<NonNegativeInt> taps, PositiveInt level)
     {
         using var bed = Levels[level.Get % Levels.Length](level.Get);

@@ -29,6 +29,9 @@ public interface IScrew
 
     void SetSortingVfx();
 
+    /// <summary>Shows that a tap was heard and refused.</summary>
+    void PlayRefused();
+
     /// <summary>True when every gimmick lets the screw go; the cover test is <see cref="Collision"/>'s.</summary>
     bool CanTouchable();
 

@@ -13,6 +13,9 @@ public sealed class GameLogic : Component
     /// <summary>The blocked-board check; null once the move rules have been switched off.</summary>
     public LogicPartsFailureCtr? FailureCtr => _failureCtr;
 
+    /// <summary>What the board's gimmicks tie together: rope pairs, chains, keys and locks.</summary>
+    public GimmickRelationCtr GimmickRelationController { get; private set; } = new();
+
     public LogicPartsScrewProcessCtr ScrewProcessCtr =>
         _screwProcess ?? throw new InvalidOperationException("The move rules are not set up.");
 
@@ -20,6 +23,7 @@ public sealed class GameLogic : Component
     {
         _logicEventHub = new LogicEventHub();
         _gameBoard = GetComponent<GameBoard>();
+        GimmickRelationController = new GimmickRelationCtr(_gameBoard);
         BoxValidation = new LogicPartsBoxValidateCtr();
         if (_gameBoard is not null)
         {
@@ -33,6 +37,7 @@ public sealed class GameLogic : Component
     protected override void OnDisable()
     {
         GameEvents.OnScrewTouchProcess -= OnScrewTouchProcess;
+        GimmickRelationController.Dispose();
         _screwProcess?.Dispose();
         _failureCtr?.Dispose();
         _failureCtr = null;

@@ -17,6 +17,7 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         else
         {
             VibrationProvider.ScrewCantProcess();
+            screw.PlayRefused();
         }
     }
 
@@ -36,12 +37,39 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         {
             return false;
         }
-        if (!screw.HasGimmick(GimmickType.Rope))
+        if (screw.GetGimmick(GimmickType.Rope) is not GimmickRope rope)
         {
             return true;
         }
-        // The rope's own tests come with the rope gimmick; until then a rope screw cannot be taken.
-        return false;
+        // A partner already on its way, or gone, cannot come along: the pair leaves together or not at all.
+        if (rope.LinkedScrew is { } partner && (!IsOnBoard(partner) || !rope.CanMove()))
+        {
+            return false;
+        }
+        return ValidateRopeMovement(screw, rope);
+    }
+
+    /// <summary>Whether the current boxes and the stash have room for both screws of the pair; where each goes is decided later.</summary>
+    public bool ValidateRopeMovement(IScrew screw, GimmickRope rope)
+    {
+        var boxes = _gameBoard?.BoxController?.CurrentBoxes ?? [];
+        var emptySlots = _gameBoard?.StashBoard?.GetEmptyStashCount() ?? 0;
+        var linked = rope.LinkedScrew;
+        var matched = GetScrewsMatchInfo(screw, linked, boxes);
+        switch (matched)
+        {
+            case 0:
+                return emptySlots >= 2;
+            case 1:
+                return emptySlots > 0 && boxes.Exists(box => (box.Type == screw.Data.Type || box.Type == linked!.Data.Type) && HasEmptyHole(box));
+            default:
+                if (screw.Data.Type == linked!.Data.Type)
+                {
+                    return boxes.Where(box => box.Type == screw.Data.Type).Sum(box => box.BoxHoles.Count(hole => hole.IsEmptyBoxHole())) >= 2;
+                }
+                return boxes.Exists(box => box.Type == screw.Data.Type && HasEmptyHole(box))
+                    && boxes.Exists(box => box.Type == linked.Data.Type && HasEmptyHole(box));
+        }
     }
 
     /// <summary>
@@ -59,10 +87,16 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         if (stash.IsFullStash())
         {
             VibrationProvider.ScrewCantProcess();
+            screw.PlayRefused();
             return;
         }
         screw.SetSortingVfx();
         VibrationProvider.ScrewMatchValidateProcess();
+        if (screw.GetGimmick(GimmickType.Rope) is GimmickRope rope)
+        {
+            rope.ProcessMovement();
+            return;
+        }
         if (validate.CanAddScrewToBox(boxes.CurrentBoxes, screw, out var box))
         {
             box!.AddScrew(screw);
@@ -82,6 +116,19 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         _gameBoard = null;
         _boxValidateCtr = null;
     }
+
+    /// <summary>How many of the two screws' colours have a current box: 0, 1 or 2.</summary>
+    private int GetScrewsMatchInfo(IScrew screw, IScrew? linked, List<IBoxModelView> boxes)
+    {
+        if (linked is null)
+        {
+            _gameBoard?.Log.Error("{Text:l}", "GetScrewsMatchInfo: linkedScrew is null");
+            return 0;
+        }
+        return (boxes.Exists(box => box.Type == screw.Data.Type) ? 1 : 0) + (boxes.Exists(box => box.Type == linked.Data.Type) ? 1 : 0);
+    }
+
+    private static bool HasEmptyHole(IBoxModelView box) => box.BoxHoles.Exists(hole => hole.IsEmptyBoxHole());
 
     /// <summary>A screw still standing on this board and not already promised a hole or slot.</summary>
     private bool IsOnBoard(IScrew screw) =>

@@ -35,6 +35,7 @@ public static class LevelText
                 throw new JsonSerializationException($"Plate set {i} of the level text lacks a member it needs (\"Position\", \"Acryl\", \"Screws\") or holds a null.");
             }
         }
+        LevelLinks.Validate(level);
         return level;
     }
 

@@ -12,7 +12,7 @@ public abstract class GimmickBehavior : Component
     protected IGimmick? Gimmick { get; private set; }
 
     /// <summary>The view's clean-up has begun; most of its operations then do nothing.</summary>
-    public bool IsClean { get; private set; }
+    public bool IsClean { get; protected set; }
 
     public void Initialize(ScrewModelView screw, IGimmick gimmick)
     {

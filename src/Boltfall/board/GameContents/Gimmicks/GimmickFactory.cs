@@ -9,8 +9,11 @@ public static class GimmickFactory
             GimmickType.Ice => new GimmickIce(),
             GimmickType.Shutter => new GimmickShutter(),
             GimmickType.Bomb => new GimmickBomb(),
-            GimmickType.Rope or GimmickType.ChainRoot or GimmickType.ChainVictim or GimmickType.Key or GimmickType.Lock =>
-                throw new NotSupportedException($"The {data.Type} gimmick cannot be played yet."),
+            GimmickType.Rope => new GimmickRope(),
+            GimmickType.ChainRoot => new GimmickChainRoot(),
+            GimmickType.ChainVictim => new GimmickChainVictim(),
+            GimmickType.Key => new GimmickKey(),
+            GimmickType.Lock => new GimmickLock(),
             _ => throw new ArgumentOutOfRangeException(nameof(data), data.Type, "No such gimmick."),
         };
         gimmick.Initialize(screw, data);

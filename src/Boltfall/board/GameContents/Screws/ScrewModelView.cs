@@ -2,6 +2,7 @@ using Boltfall.Engine.Animation;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Physics;
 using Boltfall.Engine.Tasks;
+using Boltfall.Engine.Tweens;
 using Microsoft.Xna.Framework;
 
 /// <summary>
@@ -10,6 +11,9 @@ using Microsoft.Xna.Framework;
 /// </summary>
 public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, IItemSet
 {
+    /// <summary>How far a refused screw's head shakes, in world units.</summary>
+    public const float RefusedShake = 0.07f;
+
     private readonly List<IGimmick> _gimmicks = [];
     private ScrewAnimationController? _screwAnimationController;
     private ScrewCollision? _screwCollision;
@@ -18,6 +22,7 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
     private int _originSortingLayerID;
     private ISet? _itemSet;
     private ScrewData? _data;
+    private Tween? _refusedShake;
 
     /// <summary>Raised after each single gimmick removal.</summary>
     public event Action? OnNotifyRemoveGimmick;
@@ -193,6 +198,25 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
     }
 
     public void PlaySfx() => Sfx.Play(SFXLibrarySounds.SFXInGameScrewTap);
+
+    /// <summary>
+    /// A refused tap is felt on a phone; on the desktop the head gives a short sideways shake instead, so the
+    /// player sees the tap was heard. Only the drawing moves: the screw itself stays where it is.
+    /// </summary>
+    public void PlayRefused()
+    {
+        if (SkeletonNode is not { } head || head.IsDestroyed)
+        {
+            return;
+        }
+        _refusedShake?.Kill();
+        head.Transform.LocalPosition = Vector3.Zero;
+        _refusedShake = Scene.Tweens.Sequence(head)
+            .Append(head.Transform.LocalMoveXTo(-RefusedShake, 0.05f).SetEase(Ease.OutQuad))
+            .Append(head.Transform.LocalMoveXTo(RefusedShake, 0.08f).SetEase(Ease.InOutQuad))
+            .Append(head.Transform.LocalMoveXTo(-RefusedShake / 2f, 0.07f).SetEase(Ease.InOutQuad))
+            .Append(head.Transform.LocalMoveXTo(0f, 0.05f).SetEase(Ease.OutQuad));
+    }
 
     /// <summary>A small sideways push, away from the middle, so a plate left on one screw starts to swing.</summary>
     public static void ForceToAcryl(IAcryl acryl)

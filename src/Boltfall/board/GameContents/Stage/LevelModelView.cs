@@ -53,7 +53,7 @@ public sealed class LevelModelView : Component
             }
         }
         await Frames.Next();
-        // Rope and chain links are made here, a frame each, once those gimmicks exist.
+        await CreateLinks(board.Logic.GimmickRelationController);
         await Frames.Next();
         foreach (var set in board.ItemSet)
         {
@@ -61,6 +61,37 @@ public sealed class LevelModelView : Component
             {
                 (screw as ScrewModelView)?.SkeletonNode?.SetAsLastSibling();
             }
+        }
+    }
+
+    /// <summary>One rope per pair and one chain per victim, a frame for each gimmick that asks; a failed link is logged and skipped.</summary>
+    private async Task CreateLinks(GimmickRelationCtr relations)
+    {
+        foreach (var rope in GetGimmicks<GimmickRope>(GimmickType.Rope).ToList())
+        {
+            try
+            {
+                relations.CreateRopeControllerIfNeeded(rope);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("{Text:l}", "Failed to create rope controller: " + exception.Message);
+                continue;
+            }
+            await Frames.Next();
+        }
+        foreach (var victim in GetGimmicks<GimmickChainVictim>(GimmickType.ChainVictim).ToList())
+        {
+            try
+            {
+                relations.CreateChainController(victim);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("{Text:l}", "Failed to create chain controller: " + exception.Message);
+                continue;
+            }
+            await Frames.Next();
         }
     }
 
