@@ -13,16 +13,23 @@ public sealed class GimmickBombBehavior : GimmickBehaviorPhysics
     public const float ExplodeDuration = 0.6f;
     public const float NoEffectDelay = 2f;
 
+    /// <summary>One flicker of the burning fuse, out and back.</summary>
+    private const float FlickerDuration = 0.12f;
+    private const float FlickerScale = 1.25f;
+
     private readonly CancellationTokenSource _scheduled = new();
     private GimmickBomb? _convertedGimmick;
     private Tween? _countDownSequence;
+    private Tween? _flicker;
 
     public GimmickBombSettingSO Settings { get; init; } = new();
 
     public SpriteRenderer? BombSprite { get; init; }
 
+    /// <summary>The spark at the fuse's end, burning while the bomb counts.</summary>
     public SpriteRenderer? BombFire { get; init; }
 
+    /// <summary>The blast, hidden until the bomb goes off.</summary>
     public SpriteRenderer? BombExplode { get; init; }
 
     public TextRenderer? TextCount { get; init; }
@@ -47,10 +54,15 @@ public sealed class GimmickBombBehavior : GimmickBehaviorPhysics
             return;
         }
         var burning = !isOff && Screw?.Collision is { CanTouchable: true };
-        if (BombFire.Node.ActiveSelf != burning)
+        if (BombFire.Node.ActiveSelf == burning)
         {
-            BombFire.Node.SetActive(burning);
+            return;
         }
+        BombFire.Node.SetActive(burning);
+        _flicker?.Kill();
+        _flicker = burning
+            ? BombFire.Transform.ScaleTo(FlickerScale, FlickerDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+            : null;
     }
 
     public void CountDownEffective()
@@ -75,15 +87,19 @@ public sealed class GimmickBombBehavior : GimmickBehaviorPhysics
         }
         BombSprite?.Node.SetActive(false);
         BombFire?.Node.SetActive(false);
+        _flicker?.Kill();
         TextCount?.Node.SetActive(false);
         var delay = NoEffectDelay;
         if (BombExplode is { } blast)
         {
             blast.Node.SetActive(true);
             Sfx.Play(SFXLibrarySounds.SFXInGameBoomExplode);
-            blast.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-            blast.Transform.ScaleTo(1.6f, ExplodeDuration).SetEase(Ease.OutCubic);
-            Scene.Tweens.To(() => blast.Color, color => blast.Color = color, Color.Transparent, ExplodeDuration, blast.Node).SetEase(Ease.InQuad);
+            // Pops in with an overshoot, then fades while it goes on growing a little.
+            blast.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
+            Scene.Tweens.Sequence(blast.Node)
+                .Append(blast.Transform.ScaleTo(1f, ExplodeDuration * 0.4f).SetEase(Ease.OutBack))
+                .Append(blast.Transform.ScaleTo(1.15f, ExplodeDuration * 0.6f))
+                .Join(blast.FadeTo(0f, ExplodeDuration * 0.6f).SetEase(Ease.InQuad));
             delay = ExplodeDuration;
         }
         AfterBlast(delay).Forget(Log);
@@ -106,6 +122,7 @@ public sealed class GimmickBombBehavior : GimmickBehaviorPhysics
             _convertedGimmick.OnChangeBombCount -= UpdateTextUI;
         }
         _countDownSequence?.Kill();
+        _flicker?.Kill();
         _scheduled.Cancel();
     }
 
@@ -114,17 +131,11 @@ public sealed class GimmickBombBehavior : GimmickBehaviorPhysics
         if (Screw is not null)
         {
             var order = Screw.ZOrder + DataDefine.ZOrderGimmickFrontBomb;
-            foreach (var part in new[] { BombSprite, BombFire, BombExplode })
-            {
-                if (part is not null)
-                {
-                    part.SortingOrder = order;
-                }
-            }
-            if (TextCount is not null)
-            {
-                TextCount.SortingOrder = order + 1;
-            }
+            // Body, then its count, then the spark; the blast covers them all.
+            BombSprite?.SortingOrder = order;
+            TextCount?.SortingOrder = order + 1;
+            BombFire?.SortingOrder = order + 2;
+            BombExplode?.SortingOrder = order + 2;
         }
         if (Gimmick is GimmickBomb bomb)
         {
@@ -137,7 +148,11 @@ public sealed class GimmickBombBehavior : GimmickBehaviorPhysics
         }
     }
 
-    protected override void OnDisable() => _countDownSequence?.Kill();
+    protected override void OnDisable()
+    {
+        _countDownSequence?.Kill();
+        _flicker?.Kill();
+    }
 
     protected override void OnDestroy()
     {

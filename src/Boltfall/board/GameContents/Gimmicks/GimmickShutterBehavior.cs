@@ -2,7 +2,10 @@ using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Tweens;
 using Microsoft.Xna.Framework;
 
-/// <summary>A frame over the screw whose door slides up out of its opening to open and drops back, with a bounce, to shut.</summary>
+/// <summary>
+/// A steel ring over the screw with a door under it: opening, the door slides up until only its lower edge is
+/// tucked under the ring; shutting, it drops back over the screw with a bounce.
+/// </summary>
 public sealed class GimmickShutterBehavior : GimmickBehaviorPhysics
 {
     /// <summary>The door's local height when open and when shut, in its root's units.</summary>
@@ -13,10 +16,8 @@ public sealed class GimmickShutterBehavior : GimmickBehaviorPhysics
     /// <summary>The sliding door.</summary>
     public SpriteRenderer? Shutter { get; init; }
 
+    /// <summary>The ring, drawn over the door.</summary>
     public SpriteRenderer? Frame { get; init; }
-
-    /// <summary>The frame's opening: the door shows only inside it.</summary>
-    public SpriteMask? Opening { get; init; }
 
     public void SetupShutterOff()
     {
@@ -46,11 +47,6 @@ public sealed class GimmickShutterBehavior : GimmickBehaviorPhysics
         if (Frame is not null)
         {
             Frame.SortingOrder = order + 1;
-        }
-        if (Opening is not null)
-        {
-            Opening.FrontSortingOrder = order;
-            Opening.BackSortingOrder = order - 1;
         }
     }
 

@@ -185,6 +185,10 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
         }
     }
 
+    /// <summary>
+    /// Takes every gimmick but the star away without a removal notice; a screw that stays on the board uncovered
+    /// then shows its free idle, so it never looks held by a gimmick it no longer has.
+    /// </summary>
     public void RemoveGimmickAllWithoutStar()
     {
         foreach (var gimmick in _gimmicks.ToArray())
@@ -195,6 +199,7 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
                 _gimmicks.Remove(gimmick);
             }
         }
+        RemoveGimmickInternalAfter();
     }
 
     public void PlaySfx() => Sfx.Play(SFXLibrarySounds.SFXInGameScrewTap);
