@@ -145,6 +145,8 @@ public sealed class LogicPartsFailureCtr : IDisposable
         {
             return;
         }
+        // The half second restarts before the test, so a test that throws waits for the next one like any other.
+        _updateElapsedTime = 0f;
         // A fixed half second per test, whatever time really passed, so slow frames cannot stretch the wait.
         if (IsAllScrewsUntouchable(out var kind) && kind is { } blocking && FailTypeOf(blocking) is not null)
         {
@@ -158,7 +160,6 @@ public sealed class LogicPartsFailureCtr : IDisposable
         {
             _validateElapsedTime = 0f;
         }
-        _updateElapsedTime = 0f;
     }
 
     private void AnnounceWhenSettled()

@@ -93,6 +93,22 @@ public sealed class BlockedBoardTests
     }
 
     [Fact]
+    public void A_test_that_throws_is_logged_and_the_check_goes_on_testing()
+    {
+        using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text);
+        bed.RunUntilPlayable();
+        var holds = HoldingGimmick.Hold(bed, GimmickType.Ice, 1, 2, 3, 4, 5, 6);
+        holds[0].FailuresLeft = 3;
+
+        bed.Host.RunFrames(12 * FramesPerTest);
+        Assert.False(GameController.FailCtr!.IsGameFailed);
+        Assert.Equal(3, bed.Log.At(Serilog.Events.LogEventLevel.Error).Count(e => e.Exception?.Message == "a gimmick that cannot tell"));
+
+        bed.Host.RunFrames(2 * FramesPerTest);
+        Assert.True(GameController.FailCtr.IsGameFailed);
+    }
+
+    [Fact]
     public void A_failure_found_while_a_screw_flies_is_announced_once_it_has_landed()
     {
         using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text);

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Boltfall.Tests.board.gimmicks;
 
 /// <summary>
@@ -7,23 +9,46 @@ namespace Boltfall.Tests.board.gimmicks;
 internal static class GimmickLevels
 {
     /// <summary>Ice on screw 6: the three red moves crack it free.</summary>
-    public static LevelFixture Ice(int count = 3) =>
-        LevelFixture.TwoColours().Gimmick(6, new GimmickDataIce { Type = GimmickType.Ice, Count = count });
+    public static LevelFixture Ice(int count = 3) => LevelFixture.TwoColours().Gimmick(6, Record(GimmickType.Ice, count));
 
-    /// <summary>A shut shutter on screw 4.</summary>
+    /// <summary>A shutter on screw 4, shut unless told otherwise.</summary>
     public static LevelFixture Shutter(bool isShutdown = true) =>
         LevelFixture.TwoColours().Gimmick(4, new GimmickDataShutter { Type = GimmickType.Shutter, IsShutdown = isShutdown });
 
     /// <summary>A bomb on screw 6 with four moves left: the three red moves bring it to one.</summary>
-    public static LevelFixture Bomb(int count = 4) =>
-        LevelFixture.TwoColours().Gimmick(6, new GimmickDataBomb { Type = GimmickType.Bomb, Count = count });
+    public static LevelFixture Bomb(int count = 4) => LevelFixture.TwoColours().Gimmick(6, Record(GimmickType.Bomb, count));
 
-    /// <summary>Ice on 5, a shut shutter on 4 and a bomb on 6 that the first five moves bring to one, with a star screw among the reds.</summary>
-    public static LevelFixture Mixed() => new LevelFixture()
-        .Plate(AcrylType.square_3x3, CommonType.Yellow, -1.6f, 0f, 0, (-2.3f, 0.7f, CommonType.Red, false), (-0.9f, 0.7f, CommonType.Red, true), (-1.6f, -0.7f, CommonType.Red, false))
-        .Plate(AcrylType.square_3x3, CommonType.Green, 1.6f, 0f, 0, (0.9f, 0.7f, CommonType.Blue, false), (2.3f, 0.7f, CommonType.Blue, false), (1.6f, -0.7f, CommonType.Blue, false))
-        .Box(CommonType.Red, 3, 1).Box(CommonType.Blue)
-        .Gimmick(4, new GimmickDataShutter { Type = GimmickType.Shutter, IsShutdown = true })
-        .Gimmick(5, new GimmickDataIce { Type = GimmickType.Ice, Count = 2 })
-        .Gimmick(6, new GimmickDataBomb { Type = GimmickType.Bomb, Count = 6 });
+    /// <summary>The record of a counting gimmick: ice and bomb with the count, a shutter shut.</summary>
+    public static GimmickData Record(GimmickType kind, int count = 3) => kind switch
+    {
+        GimmickType.Ice => new GimmickDataIce { Type = kind, Count = count },
+        GimmickType.Shutter => new GimmickDataShutter { Type = kind, IsShutdown = true },
+        GimmickType.Bomb => new GimmickDataBomb { Type = kind, Count = count },
+        _ => new GimmickData { Type = kind },
+    };
+
+    /// <summary>Ties the two screws with a rope, written on both of them.</summary>
+    public static LevelFixture Rope(this LevelFixture level, int a, int b) => level
+        .Gimmick(a, new GimmickDataRope { Type = GimmickType.Rope, LinkedScrewGuid = b })
+        .Gimmick(b, new GimmickDataRope { Type = GimmickType.Rope, LinkedScrewGuid = a });
+
+    /// <summary>The level's text with its plate sets in the opposite order, so the build meets the higher screws first.</summary>
+    public static string WithSetsReversed(this LevelFixture level)
+    {
+        var text = JObject.Parse(level.Text);
+        text["ItemSet"] = new JArray(((JArray)text["ItemSet"]!).Reverse());
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// How many moves a counting gimmick has reacted to since it started from the record's count; a shutter, which
+    /// started shut, tells only whether it stands flipped (1) or not (0).
+    /// </summary>
+    public static int Reactions(IGimmick gimmick, int count) => gimmick switch
+    {
+        GimmickIce ice => count - ice.IcedCount,
+        GimmickShutter shutter => shutter.IsShutdown ? 0 : 1,
+        GimmickBomb bomb => count - bomb.BombCount,
+        _ => throw new ArgumentOutOfRangeException(nameof(gimmick)),
+    };
 }

@@ -5,6 +5,9 @@ internal sealed class HoldingGimmick(GimmickType type) : IGimmick
 {
     public bool Holds { get; set; } = true;
 
+    /// <summary>How many of the next asks whether it holds are answered with an exception.</summary>
+    public int FailuresLeft { get; set; }
+
     public bool IsAnimationCtrl => false;
 
     public GimmickType Type => type;
@@ -21,7 +24,15 @@ internal sealed class HoldingGimmick(GimmickType type) : IGimmick
     {
     }
 
-    public bool IsTouchable() => !Holds;
+    public bool IsTouchable()
+    {
+        if (FailuresLeft > 0)
+        {
+            FailuresLeft--;
+            throw new InvalidOperationException("a gimmick that cannot tell");
+        }
+        return !Holds;
+    }
 
     public void Dispose()
     {
