@@ -234,6 +234,102 @@ public static class BoardTemplates
         node.AddComponent(new Stash { Image = image });
     }
 
+    // ---- Counting gimmicks: ice, shutter and bomb views over their screws ----
+
+    /// <summary>
+    /// The door of a shutter slides in a root this much smaller than the world, so that its open height of 2.5 in
+    /// its own units lifts it 0.72 above the screw, its lower edge still under the ring.
+    /// </summary>
+    private const float ShutterDoorRootScale = 0.288f;
+
+    /// <summary>Where the first two cracks break a chip off the ice: its upper right corner, then its right side.</summary>
+    private static readonly Vector3 IcePiece01At = new(0.24f, 0.27f, 0f);
+    private static readonly Vector3 IcePiece02At = new(0.2f, 0.05f, 0f);
+
+    /// <summary>The end of the bomb's fuse, where the spark burns.</summary>
+    private static readonly Vector3 BombFuseTip = new(0.36f, 0.4f, 0f);
+
+    /// <summary>
+    /// Dropped views need a body with mass and turning inertia: a small disc on the gimmick-link layer, which
+    /// meets nothing, of the mass a rigid body has by default.
+    /// </summary>
+    private const float DroppedViewRadius = 0.3f;
+    private const float DroppedViewMass = 1f;
+
+    /// <summary>The ice, shutter and bomb views, registered with the level's label.</summary>
+    public static void RegisterCountingGimmicks(EngineAddressableCatalogue catalogue, GimmickArt art)
+    {
+        void Add(int key, string name, Action<Node> build) => catalogue.RegisterTemplate(key, name, [Label], build);
+
+        Add(AddrKey.Object_GimmickIce_Template, "Object_GimmickIce_Template", node => BuildIce(node, art));
+        Add(AddrKey.Object_GimmickShutter_Template, "Object_GimmickShutter_Template", node => BuildShutter(node, art));
+        Add(AddrKey.Object_GimmickBomb_Template, "Object_GimmickBomb_Template", node => BuildBomb(node, art));
+    }
+
+    private static void BuildIce(Node node, GimmickArt art)
+    {
+        var ice = AddSprite(node.CreateChild("Ice"), art.Ice(0), 0);
+        var piece01 = AddSprite(node.CreateChild("Piece01"), art.IceShard, 0);
+        piece01.Transform.LocalPosition = IcePiece01At;
+        piece01.Node.SetActive(false);
+        var piece02 = AddSprite(node.CreateChild("Piece02"), art.IceShard, 0);
+        piece02.Transform.LocalPosition = IcePiece02At;
+        piece02.Transform.LocalRotation = -70f;
+        piece02.Node.SetActive(false);
+        var piece03 = AddSprite(node.CreateChild("Piece03"), art.Ice(2), 0);
+        piece03.Node.SetActive(false);
+        var fragments = node.CreateChild("Fragments");
+        node.AddComponent(new GimmickIceBehavior
+        {
+            IceRenderer = ice,
+            IceMiddleStateSprite = art.Ice(1),
+            FragmentRoot = fragments.Transform,
+            Piece01 = piece01,
+            Piece02 = piece02,
+            Piece03 = piece03,
+        });
+    }
+
+    private static void BuildShutter(Node node, GimmickArt art)
+    {
+        AddDroppedViewBody(node);
+        var root = node.CreateChild("DoorRoot");
+        root.Transform.LocalScale = new Vector3(ShutterDoorRootScale, ShutterDoorRootScale, 1f);
+        var door = AddSprite(root.CreateChild("Door"), art.ShutterDoor, 0);
+        door.Size = art.ShutterDoor.Size / ShutterDoorRootScale;
+        var frame = AddSprite(node.CreateChild("Frame"), art.ShutterFrame, 0);
+        node.AddComponent(new GimmickShutterBehavior { Shutter = door, Frame = frame });
+    }
+
+    private static void BuildBomb(Node node, GimmickArt art)
+    {
+        AddDroppedViewBody(node);
+        var bomb = AddSprite(node.CreateChild("Bomb"), art.Bomb, 0);
+        var count = node.CreateChild("Count").AddComponent(new TextRenderer
+        {
+            Font = art.CountFont,
+            Size = 0.46f,
+            Alignment = TextAlignment.Center,
+            SortingLayer = SortingLayers.Board,
+        });
+        // The first line's baseline runs through the origin: lowered by half a digit's height, the count sits centred.
+        count.Transform.LocalPosition = new Vector3(0f, -0.36f * count.Size, 0f);
+        var fire = AddSprite(node.CreateChild("Fuse"), art.BombSpark, 0);
+        fire.Transform.LocalPosition = BombFuseTip;
+        fire.Node.SetActive(false);
+        var blast = AddSprite(node.CreateChild("Blast"), art.BombBurst, 0);
+        blast.Node.SetActive(false);
+        node.AddComponent(new GimmickBombBehavior { BombSprite = bomb, BombFire = fire, BombExplode = blast, TextCount = count });
+    }
+
+    /// <summary>A kinematic body that rides with the screw until the view drops.</summary>
+    private static void AddDroppedViewBody(Node node)
+    {
+        node.Layer = GameLayers.GimmickLink;
+        node.AddComponent(new CircleCollider { Radius = DroppedViewRadius });
+        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Mass = DroppedViewMass });
+    }
+
     private static SpriteRenderer AddSprite(Node node, Sprite sprite, int order) =>
         node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.Board, SortingOrder = order });
 }
