@@ -1,5 +1,6 @@
 using Boltfall.Engine.Animation;
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Physics;
 using Boltfall.Engine.Rendering;
 using Microsoft.Xna.Framework;
@@ -242,6 +243,9 @@ public static class BoardTemplates
     /// </summary>
     private const float ShutterDoorRootScale = 0.288f;
 
+    /// <summary>Random sites an ice piece breaks around, besides its square's corners.</summary>
+    private const int IceShatterExtraPoints = 4;
+
     /// <summary>Where the first two cracks break a chip off the ice: its upper right corner, then its right side.</summary>
     private static readonly Vector3 IcePiece01At = new(0.24f, 0.27f, 0f);
     private static readonly Vector3 IcePiece02At = new(0.2f, 0.05f, 0f);
@@ -278,6 +282,10 @@ public static class BoardTemplates
         piece02.Node.SetActive(false);
         var piece03 = AddSprite(node.CreateChild("Piece03"), art.Ice(2), 0);
         piece03.Node.SetActive(false);
+        foreach (var piece in new[] { piece01, piece02, piece03 })
+        {
+            MakeBreakable(piece);
+        }
         var fragments = node.CreateChild("Fragments");
         node.AddComponent(new GimmickIceBehavior
         {
@@ -288,6 +296,19 @@ public static class BoardTemplates
             Piece02 = piece02,
             Piece03 = piece03,
         });
+    }
+
+    /// <summary>
+    /// An ice piece breaks as a plate does, its picture's square cut into cells: the cells over the picture's clear
+    /// corners show nothing. The piece sits on the fragment layer, which meets nothing, so its outline stays out of play.
+    /// </summary>
+    private static void MakeBreakable(SpriteRenderer piece)
+    {
+        piece.Node.Layer = GameLayers.Fragments;
+        var outline = piece.Node.AddComponent(new PolygonCollider { IsTrigger = true });
+        outline.SetOutline(Outline.Rectangle(Vector2.Zero, piece.Size ?? piece.Sprite!.Size));
+        piece.Node.AddComponent(new SpriteShatter { ExtraPoints = IceShatterExtraPoints, FragmentLayer = "Fragments" });
+        piece.Node.AddComponent<FragmentsController>();
     }
 
     private static void BuildShutter(Node node, GimmickArt art)

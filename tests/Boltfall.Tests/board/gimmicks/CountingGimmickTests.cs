@@ -34,23 +34,26 @@ public sealed class CountingGimmickTests
     }
 
     [Fact]
-    public void Each_crack_breaks_one_piece_off_the_ice_and_the_pieces_fade_on_after_the_ice_is_gone()
+    public void Each_crack_shatters_one_piece_of_the_ice_and_the_fragments_fade_out_after_the_ice_is_gone()
     {
         using var bed = LevelBed.Playing(GimmickLevels.Ice(3).Text);
         bed.RunUntilPlayable();
         var view = (GimmickIceBehavior)bed.Screw(6).GetGimmick(GimmickType.Ice)!.Behavior!;
-        var broken = new List<(int Stage, Boltfall.Engine.Rendering.SpriteRenderer Piece)>();
-        view.OnBreak += (stage, piece) => broken.Add((stage, piece));
+        var pieces = new[] { view.Piece01!, view.Piece02!, view.Piece03! };
+        var fragments = new List<int>();
 
-        bed.TapScrew(1);
-        bed.TapScrew(2);
-        bed.TapScrew(3);
+        for (var move = 1; move <= 3; move++)
+        {
+            bed.TapScrew(move);
+            Assert.True(pieces[move - 1].IsDestroyed);
+            Assert.All(pieces[move..], piece => Assert.False(piece.IsDestroyed));
+            fragments.Add(view.FragmentRoot!.Node.Children.Count);
+        }
 
-        Assert.Equal([(1, view.Piece01!), (2, view.Piece02!), (3, view.Piece03!)], broken);
-        Assert.All(broken, b => Assert.Same(view.FragmentRoot!.Node, b.Piece.Node.Parent));
-        Assert.False(view.Piece03!.IsDestroyed);
+        Assert.All(fragments, count => Assert.True(count > 0));
+        Assert.True(fragments[2] > fragments[0]);
         bed.Host.RunFrames(60);
-        Assert.All(broken, b => Assert.True(b.Piece.IsDestroyed));
+        Assert.Empty(view.FragmentRoot!.Node.Children);
     }
 
     [Theory]

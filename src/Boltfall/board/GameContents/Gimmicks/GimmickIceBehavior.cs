@@ -1,21 +1,13 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Rendering;
-using Boltfall.Engine.Tweens;
-using Microsoft.Xna.Framework;
 
 /// <summary>
-/// The ice over a screw: each crack shows the next, more broken stage and a piece breaks off it; the ice that
-/// remains when it lets its screw go is taken away at once, while the pieces already broken off go on fading.
+/// The ice over a screw: each crack shows the next, more broken stage and a piece of it shatters; the ice that
+/// remains when it lets its screw go is taken away at once, while the fragments already broken off fade out.
 /// </summary>
 public sealed class GimmickIceBehavior : GimmickBehavior
 {
     public const int StageCount = 3;
-
-    /// <summary>How long a broken piece takes to drift away and fade out.</summary>
-    public const float PieceFadeDuration = 0.45f;
-
-    /// <summary>How far, in world units, a broken piece drifts outward from the screw while it fades.</summary>
-    private const float PieceDrift = 0.35f;
 
     private IIceState? _currentState;
 
@@ -25,7 +17,7 @@ public sealed class GimmickIceBehavior : GimmickBehavior
     /// <summary>The ice after its first crack.</summary>
     public Sprite? IceMiddleStateSprite { get; init; }
 
-    /// <summary>Where pieces broken off the ice go on fading once they have left it.</summary>
+    /// <summary>Where the fragments of a shattered piece fly and fade.</summary>
     public Transform? FragmentRoot { get; init; }
 
     /// <summary>What breaks off at the first crack.</summary>
@@ -40,12 +32,6 @@ public sealed class GimmickIceBehavior : GimmickBehavior
     /// <summary>The cracks shown, 0 to <see cref="StageCount"/>.</summary>
     public int Stage { get; private set; }
 
-    /// <summary>
-    /// Raised with the stage a crack reaches and the piece that breaks off, once the piece has moved under the
-    /// fragment root and before it starts to fade: a shatter of the piece hangs here.
-    /// </summary>
-    public event Action<int, SpriteRenderer>? OnBreak;
-
     public void ProcessIceEffective()
     {
         if (IsClean || _currentState is null)
@@ -56,12 +42,12 @@ public sealed class GimmickIceBehavior : GimmickBehavior
         _currentState = _currentState.Break();
     }
 
-    /// <summary>Takes the remaining ice away at once; the object stays for the pieces still fading under it.</summary>
+    /// <summary>Takes the remaining ice away at once; the object stays for the fragments still fading under it.</summary>
     public override void CleanUp(bool useDelay)
     {
         foreach (var part in new[] { Piece01, Piece02, Piece03, IceRenderer })
         {
-            if (part is { IsDestroyed: false } && part.Node.Parent != FragmentRoot?.Node)
+            if (part is { IsDestroyed: false })
             {
                 part.Node.Destroy();
             }
@@ -81,7 +67,7 @@ public sealed class GimmickIceBehavior : GimmickBehavior
         _currentState = new FirstBreakState(this);
     }
 
-    /// <summary>The piece leaves the ice for the fragment root, drifts outward and fades, then is gone.</summary>
+    /// <summary>The piece bursts into fragments under the fragment root and is gone.</summary>
     private void BreakPiece(int stage, SpriteRenderer? piece)
     {
         Stage = stage;
@@ -89,21 +75,9 @@ public sealed class GimmickIceBehavior : GimmickBehavior
         {
             return;
         }
-        piece.Node.SetParent(root.Node, worldPositionStays: true);
         piece.Node.SetActive(true);
-        OnBreak?.Invoke(stage, piece);
-        if (piece.IsDestroyed)
-        {
-            return;
-        }
-        var start = piece.Transform.LocalPosition;
-        var outward = new Vector2(start.X, start.Y);
-        outward = outward.LengthSquared() > 0.0001f ? Vector2.Normalize(outward) : -Vector2.UnitY;
-        Scene.Tweens.Sequence(piece.Node)
-            .Append(piece.Transform.LocalMoveTo(start + new Vector3(outward * PieceDrift, 0f), PieceFadeDuration).SetEase(Ease.OutQuad))
-            .Join(piece.Transform.LocalRotateTo(piece.Transform.LocalRotation + 40f * MathF.Sign(outward.X + 0.01f), PieceFadeDuration))
-            .Join(piece.FadeTo(0f, PieceFadeDuration).SetEase(Ease.InQuad))
-            .AppendCallback(() => piece.Node.Destroy());
+        piece.GetComponent<SpriteShatter>()?.Fragmentation(root);
+        piece.Node.Destroy();
     }
 
     private interface IIceState
