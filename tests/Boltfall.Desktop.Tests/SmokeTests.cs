@@ -36,7 +36,7 @@ public class SmokeTests
         Assert.Contains("Screenshot written", File.ReadAllText(log));
         Assert.True(!FilesUnder(home).Any(), $"Files were written outside --data-dir: {string.Join(", ", FilesUnder(home))}");
         AssertSaved(temp.File("data"));
-        AssertDrawn(temp.File("shot.png"));
+        Screenshots.AssertDrawn(temp.File("shot.png"));
     }
 
     [WindowFact]
@@ -51,8 +51,8 @@ public class SmokeTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.EndsWith("outcome: clear frames=900", run.Output.Trim());
-        AssertDrawn(board);
-        Assert.True(Colourful(board, PlateArea) > 0.5, "the level's plates are not on the board");
+        Screenshots.AssertDrawn(board);
+        Assert.True(Screenshots.Colourful(board, PlateArea) > 0.5, "the level's plates are not on the board");
     }
 
     /// <summary>
@@ -81,7 +81,7 @@ public class SmokeTests
         var run = game.WaitForExit();
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(Difference(untouched, clicked, FirstScrewArea) > 30, $"the quick clicks did not take the screw out (difference {Difference(untouched, clicked, FirstScrewArea):F1})");
+        Assert.True(Screenshots.Difference(untouched, clicked, FirstScrewArea) > 30, $"the quick clicks did not take the screw out (difference {Screenshots.Difference(untouched, clicked, FirstScrewArea):F1})");
     }
 
     [Fact]
@@ -272,82 +272,12 @@ public class SmokeTests
     private static readonly HashSet<string> SaveKeys =
         ["saveCommonData", "savePlayerData", "saveImportantTimeData", "savePlayerMetaData", "savePlayerContentData"];
 
-    /// <summary>
-    /// A drawn frame has many colours (gradients, antialiased edges, text), and its middle is not just the
-    /// colour of its corner.
-    /// </summary>
-    private static void AssertDrawn(string screenshot)
-    {
-        using var bitmap = SKBitmap.Decode(screenshot);
-        Assert.NotNull(bitmap);
-        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
-        var colors = new HashSet<SKColor>();
-        for (var y = 0; y < bitmap.Height; y += 2)
-        {
-            for (var x = 0; x < bitmap.Width; x += 2)
-            {
-                colors.Add(bitmap.GetPixel(x, y));
-            }
-        }
-        Assert.True(colors.Count >= 200, $"only {colors.Count} distinct colours");
-        var corner = bitmap.GetPixel(2, 2);
-        var differing = 0;
-        var total = 0;
-        for (var y = bitmap.Height / 3; y < bitmap.Height * 2 / 3; y += 4)
-        {
-            for (var x = bitmap.Width / 3; x < bitmap.Width * 2 / 3; x += 4)
-            {
-                total++;
-                var pixel = bitmap.GetPixel(x, y);
-                if (Math.Abs(pixel.Red - corner.Red) + Math.Abs(pixel.Green - corner.Green) + Math.Abs(pixel.Blue - corner.Blue) > 24)
-                {
-                    differing++;
-                }
-            }
-        }
-        Assert.True(differing > total / 2, $"only {differing} of {total} pixels in the middle differ from the corner {corner}");
-    }
-
     /// <summary>Where level 1's two plates lie in the 540×960 screenshot: x, y, width, height.</summary>
     private static readonly SKRectI PlateArea = SKRectI.Create(130, 420, 280, 120);
 
     /// <summary>Level 1's first screw (world -2.2, 0.6) in the 540×960 window, and the area of the screenshot around it.</summary>
     private static readonly (string X, string Y) FirstScrewInWindow = ("159", "449");
     private static readonly SKRectI FirstScrewArea = SKRectI.Create(148, 438, 22, 22);
-
-    /// <summary>Mean difference of the colour channels over an area, 0 to 255.</summary>
-    private static double Difference(string first, string second, SKRectI area)
-    {
-        using var a = SKBitmap.Decode(first);
-        using var b = SKBitmap.Decode(second);
-        double total = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
-        {
-            for (var x = area.Left; x < area.Right; x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                total += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
-            }
-        }
-        return total / (3.0 * area.Width * area.Height);
-    }
-
-    /// <summary>The share of an area's pixels in strong colours (the acrylic plates, not the pale board).</summary>
-    private static double Colourful(string screenshot, SKRectI area)
-    {
-        using var bitmap = SKBitmap.Decode(screenshot);
-        var strong = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
-        {
-            for (var x = area.Left; x < area.Right; x++)
-            {
-                var pixel = bitmap.GetPixel(x, y);
-                var spread = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue));
-                strong += spread > 60 ? 1 : 0;
-            }
-        }
-        return strong / (double)(area.Width * area.Height);
-    }
 
     private static void CopyDirectory(string from, string to)
     {

@@ -57,7 +57,7 @@ public sealed class LevelRuleTests : IDisposable
         { "a key to a screw the level lacks", "links", Screw2 + ".Gimmicks[0]", "links screw 9, which the level has not with a lock" },
         { "ice without its record class", "gimmick-record", Screw1 + ".Gimmicks[0]", "is a GimmickData of Type Ice, which needs a GimmickDataIce" },
         { "a gimmick of no kind", "gimmick-record", Screw3 + ".Gimmicks[0]", "has Type 9, which is no gimmick" },
-        { "a bomb without its count", "bomb-count", Screw1 + ".Gimmicks[0]", "leaves out its \"Count\"" },
+        { "a bomb without its count", "level-text", "ItemSet[0].Screws[0].Gimmicks[0]", "Required property 'Count' not found" },
         { "a bomb at zero", "bomb-count", Screw1 + ".Gimmicks[0]", "has Count 0" },
         { "a plate of no colour", "colour", Plate, "has colour 12" },
         { "an extra box without holes", "box-holes", "Boxes[1]", "has HoleCount 0" },

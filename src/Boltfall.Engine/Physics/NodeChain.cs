@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Geometry;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.Physics;
@@ -10,6 +11,8 @@ namespace Boltfall.Engine.Physics;
 /// </summary>
 public class NodeChain : Component
 {
+    private const int CurveSamples = 64;
+
     private readonly List<Node> _nodes = [];
     private readonly List<Rigidbody?> _bodies = [];
 
@@ -26,26 +29,84 @@ public class NodeChain : Component
     public event Action<int>? NodeCountChanged;
 
     /// <summary>
-    /// The points of the made nodes between <paramref name="start"/> and <paramref name="end"/>: a quadratic curve
-    /// whose control point lies half the slack to the left of the way from start to end, so the row sags that side.
-    /// A chain of length L gets ceil(L / spacing) - 2 points (none below one).
+    /// The points of the made nodes between <paramref name="start"/> and <paramref name="end"/>: a quadratic curve as
+    /// long as the chain, sagging to the side of the way that faces down, so the row is laid out hanging as it will
+    /// hang and does not have to fall into place. A chain of length L gets ceil(L / spacing) - 2 points (none below one).
     /// </summary>
     public static List<Vector2> SagPoints(Vector2 start, Vector2 end, float spacing, float extraLength)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(spacing);
-        var distance = Vector2.Distance(start, end) + extraLength;
+        var straight = Vector2.Distance(start, end);
+        var distance = straight + extraLength;
         var way = end - start;
         var direction = way.Length() > 0.00001f ? Vector2.Normalize(way) : Vector2.Zero;
-        var control = (start + end) / 2f + extraLength / 2f * new Vector2(-direction.Y, direction.X);
+        var side = new Vector2(-direction.Y, direction.X);
+        if (side.Y > 0f)
+        {
+            side = -side;
+        }
+        var control = (start + end) / 2f + ControlDepth(straight, distance) * side;
         var n = (int)MathF.Ceiling(distance / spacing) - 1;
         var points = new List<Vector2>(Math.Max(0, n - 1));
+        if (n < 2)
+        {
+            return points;
+        }
+        // Even steps along the curve, so every link is as long as the next.
+        var curve = new Vector2[CurveSamples + 1];
+        for (var i = 0; i <= CurveSamples; i++)
+        {
+            var t = (float)i / CurveSamples;
+            var u = 1f - t;
+            curve[i] = u * u * start + 2f * u * t * control + t * t * end;
+        }
+        // Even steps along the curve, so every link is as long as the next.
+        var walked = new float[CurveSamples + 1];
+        var length = PathWalk.Measure(curve, walked);
         for (var i = 1; i < n; i++)
         {
-            var t = (float)i / n;
-            var u = 1f - t;
-            points.Add(u * u * start + 2f * u * t * control + t * t * end);
+            points.Add(PathWalk.PointAt(curve, walked, length * i / n));
         }
         return points;
+    }
+
+    /// <summary>How far from the middle of the way the control point lies for a curve of <paramref name="length"/>.</summary>
+    private static float ControlDepth(float straight, float length)
+    {
+        if (straight <= 0.00001f || length <= straight)
+        {
+            return 0f;
+        }
+        // The curve's length grows with the depth; halve the interval until it is found closely enough.
+        var (low, high) = (0f, length);
+        for (var step = 0; step < 24; step++)
+        {
+            var depth = (low + high) / 2f;
+            if (CurveLength(straight, depth) < length)
+            {
+                low = depth;
+            }
+            else
+            {
+                high = depth;
+            }
+        }
+        return (low + high) / 2f;
+    }
+
+    private static float CurveLength(float straight, float depth)
+    {
+        var length = 0f;
+        var previous = Vector2.Zero;
+        for (var i = 1; i <= CurveSamples; i++)
+        {
+            var t = (float)i / CurveSamples;
+            // (0, 0), (straight / 2, depth), (straight, 0) in the way's own frame.
+            var point = new Vector2(t * straight, 2f * (1f - t) * t * depth);
+            length += Vector2.Distance(previous, point);
+            previous = point;
+        }
+        return length;
     }
 
     /// <summary>

@@ -2,7 +2,10 @@ using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.Rendering;
 
-/// <summary>A stroked polyline, in the node's local space or, with <see cref="UseWorldSpace"/>, in world space.</summary>
+/// <summary>
+/// A polyline, in the node's local space or, with <see cref="UseWorldSpace"/>, in world space: stroked as a band, or,
+/// with a <see cref="Sprite"/>, drawn as copies of the sprite laid along it (a rope's pieces, a chain's links).
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     private readonly MeshBuffer _mesh = new();
@@ -11,6 +14,9 @@ public sealed class LineRenderer : Renderer
     private float _endWidth = 0.1f;
     private Color _color = Color.White;
     private bool _closed;
+    private Sprite? _sprite;
+    private float _tileSpacing = 0.3f;
+    private float _alternateTileHeight = 1f;
     private bool _dirty = true;
 
     /// <summary>The points of the line; the renderer keeps a copy.</summary>
@@ -59,6 +65,27 @@ public sealed class LineRenderer : Renderer
         set => Change(ref _closed, value);
     }
 
+    /// <summary>Drawn along the line instead of a band, at its own size; the widths then do not count.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => Change(ref _sprite, value);
+    }
+
+    /// <summary>How far along the line one copy of <see cref="Sprite"/> lies from the next.</summary>
+    public float TileSpacing
+    {
+        get => _tileSpacing;
+        set => Change(ref _tileSpacing, Math.Max(0.001f, value));
+    }
+
+    /// <summary>The height of every second copy of <see cref="Sprite"/>, as a part of its own.</summary>
+    public float AlternateTileHeight
+    {
+        get => _alternateTileHeight;
+        set => Change(ref _alternateTileHeight, value);
+    }
+
     /// <summary>Points are world positions: the line stays put whatever the node does.</summary>
     public bool UseWorldSpace { get; set; }
 
@@ -67,12 +94,19 @@ public sealed class LineRenderer : Renderer
         if (_dirty)
         {
             _mesh.Clear();
-            PolylineMesh.Stroke(_points, _closed, _width, _endWidth, _color.Premultiply(), _mesh);
+            if (_sprite is { } sprite)
+            {
+                PolylineMesh.Stamp(_points, sprite, _tileSpacing, _alternateTileHeight, _color.Premultiply(), _mesh);
+            }
+            else
+            {
+                PolylineMesh.Stroke(_points, _closed, _width, _endWidth, _color.Premultiply(), _mesh);
+            }
             _dirty = false;
         }
         if (!_mesh.IsEmpty)
         {
-            context.DrawMesh(null, _mesh.Vertices, _mesh.Indices, UseWorldSpace ? Matrix.Identity : world);
+            context.DrawMesh(_sprite?.Texture, _mesh.Vertices, _mesh.Indices, UseWorldSpace ? Matrix.Identity : world);
         }
     }
 

@@ -30,6 +30,13 @@ public sealed class MeshBuffer
         return _vertices.Count - 1;
     }
 
+    /// <summary>Adds a textured vertex and gives its index.</summary>
+    public int AddVertex(MeshVertex vertex)
+    {
+        _vertices.Add(vertex);
+        return _vertices.Count - 1;
+    }
+
     public void AddTriangle(int a, int b, int c)
     {
         _indices.Add(a);

@@ -1,3 +1,4 @@
+using Boltfall.Engine.Geometry;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.Rendering;
@@ -54,6 +55,51 @@ public static class PolylineMesh
             var b = first + 2 * ((i + 1) % count);
             mesh.AddTriangle(a, b, b + 1);
             mesh.AddTriangle(a, b + 1, a + 1);
+        }
+    }
+
+    /// <summary>
+    /// Lays copies of <paramref name="sprite"/> along the line, the first centred on its first point and one more
+    /// every <paramref name="spacing"/> of its length, each turned along the line where it lies (the chord across its
+    /// own length, so copies follow a bend smoothly). Every second copy has its height scaled by
+    /// <paramref name="alternateHeight"/>: links of a chain seen face on and edge on. Later copies lie over earlier ones.
+    /// </summary>
+    public static void Stamp(ReadOnlySpan<Vector2> points, Sprite sprite, float spacing, float alternateHeight, Color color, MeshBuffer mesh)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(spacing);
+        Span<Vector2> path = points.Length <= 256 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        var count = RemoveRepeats(points, false, path);
+        if (count < 2)
+        {
+            return;
+        }
+        path = path[..count];
+        Span<float> walked = count <= 256 ? stackalloc float[count] : new float[count];
+        var length = PathWalk.Measure(path, walked);
+        var half = sprite.Size.X / 2f;
+        Span<MeshVertex> quad = stackalloc MeshVertex[SpriteMesh.SimpleVertexCount];
+        Span<int> quadIndices = stackalloc int[SpriteMesh.SimpleIndexCount];
+        for (var k = 0; k * spacing <= length + 0.0001f; k++)
+        {
+            var at = k * spacing;
+            var centre = PathWalk.PointAt(path, walked, at);
+            var chord = PathWalk.PointAt(path, walked, Math.Min(length, at + half)) - PathWalk.PointAt(path, walked, Math.Max(0f, at - half));
+            var along = chord.LengthSquared() > 1e-12f ? Vector2.Normalize(chord) : Vector2.UnitX;
+            var across = new Vector2(-along.Y, along.X);
+            var bounds = sprite.Bounds;
+            var scale = k % 2 == 1 ? alternateHeight : 1f;
+            var rect = new Core.RectangleF(bounds.X, bounds.Y * scale, bounds.Width, bounds.Height * scale);
+            SpriteMesh.WriteSimple(sprite, rect, color, quad, quadIndices);
+            var first = mesh.VertexCount;
+            foreach (var vertex in quad)
+            {
+                mesh.AddVertex(vertex with { Position = centre + vertex.Position.X * along + vertex.Position.Y * across });
+            }
+            for (var i = 0; i < quadIndices.Length; i += 3)
+            {
+                mesh.AddTriangle(first + quadIndices[i], first + quadIndices[i + 1], first + quadIndices[i + 2]);
+            }
         }
     }
 

@@ -55,6 +55,7 @@ public sealed class GameRun : IDisposable
         AcrylConfigFactory.Shapes = shapes;
         var art = new BoardArt(assets);
         BoardTemplates.Register(addressables, art, new Lazy<ScrewSkeletonFactory>(() => new ScrewSkeletonFactory(art)));
+        BoardTemplates.RegisterCountingGimmicks(addressables, new GimmickArt(assets));
         var levels = LevelDataSO.FromFolder(Path.Combine(contentDirectory, "levels"));
         loop.Enter(() => PersistentParts.Build(loop.Scenes.Persistent, levels, options));
         return new GameRun(store, audio, assets, new LevelScene(assets, levels, art));

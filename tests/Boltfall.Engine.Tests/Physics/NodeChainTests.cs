@@ -22,17 +22,21 @@ public sealed class NodeChainTests
     }
 
     [Theory]
-    [InlineData(1f, 0f)] // rightwards: sags up, the left of the way
-    [InlineData(-1f, 0f)]
-    [InlineData(0f, 2f)]
-    public void The_points_sag_to_the_left_of_the_way_from_start_to_end(float x, float y)
+    [InlineData(1f, 0f, 1.2f)]
+    [InlineData(-1f, 0f, 1.2f)]
+    [InlineData(2f, 1f, 0.6f)]
+    [InlineData(-3f, -0.5f, 1.8f)]
+    public void The_points_hang_below_the_way_and_lay_out_the_chains_whole_length(float x, float y, float slack)
     {
         var end = new Vector2(x, y);
-        var left = new Vector2(-end.Y, end.X);
+        var down = new Vector2(-end.Y, end.X) * (end.X > 0f ? -1f : 1f);
 
-        var points = NodeChain.SagPoints(Vector2.Zero, end, Spacing, 1.2f);
+        var points = NodeChain.SagPoints(Vector2.Zero, end, Spacing, slack);
 
-        Assert.All(points, point => Assert.True(Vector2.Dot(point, left) > 0f, $"{point} is not left of the way to {end}"));
+        Assert.All(points, point => Assert.True(Vector2.Dot(point, down) > 0f, $"{point} is not below the way to {end}"));
+        var path = points.Prepend(Vector2.Zero).Append(end).ToList();
+        var laid = path.Zip(path.Skip(1), Vector2.Distance).Sum();
+        Assert.InRange(laid, 0.93f * (end.Length() + slack), end.Length() + slack);
     }
 
     [Fact]

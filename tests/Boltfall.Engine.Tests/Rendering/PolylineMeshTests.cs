@@ -75,4 +75,45 @@ public class PolylineMeshTests
         Assert.Equal(atMiddle, widths[1], 4);
         Assert.Equal(atLast, widths[2], 4);
     }
+
+    // A 0.4 × 0.2 piece (40 × 20 pixels at 100 a unit) laid every 0.3 along a line.
+    private static readonly Sprite Piece = Sprite.FromTexture(new Texture("piece", 40, 20, new byte[40 * 20 * 4]));
+
+    private static (Vector2 Centre, Vector2 Along, float Height)[] Copies(MeshBuffer mesh) =>
+        [.. Enumerable.Range(0, mesh.VertexCount / 4).Select(copy =>
+        {
+            var v = mesh.Vertices.Slice(copy * 4, 4).ToArray();
+            // Bottom-left, bottom-right, top-left, top-right.
+            return ((v[0].Position + v[3].Position) / 2f, Vector2.Normalize(v[1].Position - v[0].Position), Vector2.Distance(v[0].Position, v[2].Position));
+        })];
+
+    [Theory]
+    [InlineData(0.9f, 4)]
+    [InlineData(1f, 4)]
+    [InlineData(0.2f, 1)]
+    public void Copies_of_a_sprite_lie_every_spacing_from_the_start_of_the_line(float length, int copies)
+    {
+        var mesh = new MeshBuffer();
+        PolylineMesh.Stamp([new(0, 0), new(length, 0)], Piece, 0.3f, 1f, Color.White, mesh);
+
+        var laid = Copies(mesh);
+        Assert.Equal(copies, laid.Length);
+        Assert.All(laid.Select((copy, k) => (copy, k)), pair => Assert.Equal(0.3f * pair.k, pair.copy.Centre.X, 4));
+        Assert.Equal(copies * 2, mesh.Indices.Length / 3);
+    }
+
+    [Fact]
+    public void Every_second_copy_takes_the_alternate_height_and_each_turns_with_the_line()
+    {
+        var mesh = new MeshBuffer();
+        PolylineMesh.Stamp([new(0, 0), new(0.6f, 0), new(0.6f, -0.6f)], Piece, 0.3f, 0.4f, Color.White, mesh);
+
+        var laid = Copies(mesh);
+        Assert.Equal([0.2f, 0.08f, 0.2f, 0.08f, 0.2f], laid.Select(copy => MathF.Round(copy.Height, 4)));
+        Assert.Equal(Vector2.UnitX, laid[0].Along);
+        Assert.Equal(-Vector2.UnitY, laid[^1].Along);
+        // The copy on the corner lies along the chord across its own length, half way round.
+        Assert.Equal(MathF.Sqrt(0.5f), laid[2].Along.X, 4);
+        Assert.Equal(-MathF.Sqrt(0.5f), laid[2].Along.Y, 4);
+    }
 }

@@ -30,6 +30,14 @@ internal sealed class LevelFixture
         return this;
     }
 
+    /// <summary>Adds a gimmick record to the screw with the identifier.</summary>
+    public LevelFixture Gimmick(int guid, GimmickData record)
+    {
+        var screw = _level.ItemSet.SelectMany(set => set.Screws).First(screw => screw.Guid == guid);
+        screw.Gimmicks = [.. screw.Gimmicks ?? [], record];
+        return this;
+    }
+
     public string Text => LevelText.Write(_level);
 
     /// <summary>

@@ -49,17 +49,16 @@ public sealed class LevelTextTests
         Assert.IsType(expected, record);
     }
 
+    // A bomb has no default to keep: one written without its count is refused (BombRecordTests).
     [Fact]
     public void Records_the_text_leaves_out_keep_their_defaults()
     {
         var gimmicks = LevelText.Parse(Level("""
-            , "Gimmicks": [ { "$type": "GimmickDataIce, Boltfall.Game", "Type": 2 }, { "$type": "GimmickDataShutter, Boltfall.Game", "Type": 3 },
-                            { "$type": "GimmickDataBomb, Boltfall.Game", "Type": 4 } ]
+            , "Gimmicks": [ { "$type": "GimmickDataIce, Boltfall.Game", "Type": 2 }, { "$type": "GimmickDataShutter, Boltfall.Game", "Type": 3 } ]
             """)).ItemSet[0].Screws[0].Gimmicks!;
 
         Assert.Equal(3, ((GimmickDataIce)gimmicks[0]).Count);
         Assert.True(((GimmickDataShutter)gimmicks[1]).IsShutdown);
-        Assert.Equal(0, ((GimmickDataBomb)gimmicks[2]).Count);
     }
 
     [Theory]

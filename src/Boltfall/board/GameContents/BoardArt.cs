@@ -41,6 +41,24 @@ public sealed class BoardArt(AssetCatalogue assets)
 
     public Sprite StashSlot => Get("art/stash_slot.svg");
 
+    /// <summary>A piece of rope, laid end to end along a rope's line.</summary>
+    public Sprite RopeNode => Get("art/gimmicks/rope_node.svg");
+
+    /// <summary>The rope's loop round each of its two screws.</summary>
+    public Sprite RopeCollar => Get("art/gimmicks/rope_collar.svg");
+
+    /// <summary>One link, laid along a chain's line, every other one edge on.</summary>
+    public Sprite ChainLink => Get("art/gimmicks/chain_link.svg");
+
+    /// <summary>The ring of chain round a chained screw and round its root.</summary>
+    public Sprite ChainCollar => Get("art/gimmicks/chain_collar.svg");
+
+    public Sprite Key => Get("art/gimmicks/key.svg");
+
+    public Sprite Lock => Get("art/gimmicks/lock.svg");
+
+    public Sprite LockOpen => Get("art/gimmicks/lock_open.svg");
+
     public Texture Background => assets.Get<Texture>(assets.Locate("art/background.svg"));
 
     public Texture Board => assets.Get<Texture>(assets.Locate("art/board.svg"));

@@ -6,8 +6,12 @@ public sealed class GameLogic : Component
     private GameBoard? _gameBoard;
     private LogicEventHub? _logicEventHub;
     private LogicPartsScrewProcessCtr? _screwProcess;
+    private LogicPartsFailureCtr? _failureCtr;
 
     public LogicPartsBoxValidateCtr BoxValidation { get; private set; } = new();
+
+    /// <summary>The blocked-board check; null once the move rules have been switched off.</summary>
+    public LogicPartsFailureCtr? FailureCtr => _failureCtr;
 
     /// <summary>What the board's gimmicks tie together: rope pairs, chains, keys and locks.</summary>
     public GimmickRelationCtr GimmickRelationController { get; private set; } = new();
@@ -24,6 +28,7 @@ public sealed class GameLogic : Component
         if (_gameBoard is not null)
         {
             _screwProcess = new LogicPartsScrewProcessCtr(_gameBoard, BoxValidation);
+            _failureCtr = new LogicPartsFailureCtr(_gameBoard, Log);
         }
     }
 
@@ -34,6 +39,8 @@ public sealed class GameLogic : Component
         GameEvents.OnScrewTouchProcess -= OnScrewTouchProcess;
         GimmickRelationController.Dispose();
         _screwProcess?.Dispose();
+        _failureCtr?.Dispose();
+        _failureCtr = null;
         _logicEventHub?.Dispose();
         _logicEventHub = null;
     }

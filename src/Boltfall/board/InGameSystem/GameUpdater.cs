@@ -2,11 +2,16 @@ using System.Diagnostics.CodeAnalysis;
 using Boltfall.Engine.Core;
 
 /// <summary>
-/// The level scene's tick hub: every frame and about once a second, on scaled and on unscaled time. A handler that
-/// throws is logged and the ticks go on next frame, so one faulty listener cannot stop touch input for the level.
+/// The level scene's tick hub: every frame and about once a second, on scaled and on unscaled time. Each handler
+/// is called on its own: one that throws is logged and the others still run, that frame and every frame after,
+/// so one faulty listener cannot stop touch input or the bomb timers for the level.
 /// </summary>
 public sealed class GameUpdater : Component
 {
+    private readonly HandlerList _updateAsync = new();
+    private readonly HandlerList _secondUpdateAsync = new();
+    private readonly HandlerList _update = new();
+    private readonly HandlerList _secondUpdate = new();
     private float _updateDeltaTime = 1f;
     private float _updateAsyncDeltaTime = 1f;
 
@@ -47,44 +52,67 @@ public sealed class GameUpdater : Component
     private void Tick()
     {
         var unscaled = Time.UnscaledDeltaTime;
-        Raise(OnUpdateAsync, unscaled);
+        Raise(_updateAsync.Of(OnUpdateAsync), unscaled);
         _updateAsyncDeltaTime += unscaled;
         if (_updateAsyncDeltaTime >= 1f)
         {
-            Raise(OnSecondUpdateAsync);
+            Raise(_secondUpdateAsync.Of(OnSecondUpdateAsync));
             _updateAsyncDeltaTime = 0f;
         }
         var scaled = Time.DeltaTime;
-        Raise(OnUpdate, scaled);
+        Raise(_update.Of(OnUpdate), scaled);
         _updateDeltaTime += scaled;
         if (_updateDeltaTime >= 1f)
         {
-            Raise(OnSecondUpdate);
+            Raise(_secondUpdate.Of(OnSecondUpdate));
             _updateDeltaTime = 0f;
         }
     }
 
-    private void Raise(Action<float> tick, float deltaTime)
+    private void Raise(Delegate[] handlers, float deltaTime)
     {
-        try
+        foreach (var handler in handlers)
         {
-            tick(deltaTime);
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception, "A level tick handler failed");
+            try
+            {
+                ((Action<float>)handler)(deltaTime);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, "A level tick handler failed");
+            }
         }
     }
 
-    private void Raise(Action tick)
+    private void Raise(Delegate[] handlers)
     {
-        try
+        foreach (var handler in handlers)
         {
-            tick();
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, "A level tick handler failed");
+            }
         }
-        catch (Exception exception)
+    }
+
+    /// <summary>The handlers of a tick, taken apart again only when the subscriptions have changed, so a frame copies nothing.</summary>
+    private sealed class HandlerList
+    {
+        private Delegate? _source;
+        private Delegate[] _handlers = [];
+
+        public Delegate[] Of(Delegate tick)
         {
-            Log.Error(exception, "A level tick handler failed");
+            if (!ReferenceEquals(tick, _source))
+            {
+                _source = tick;
+                _handlers = tick.GetInvocationList();
+            }
+            return _handlers;
         }
     }
 

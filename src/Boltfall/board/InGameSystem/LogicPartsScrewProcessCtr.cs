@@ -21,14 +21,20 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         }
     }
 
-    /// <summary>The magnet's road: no cover or gimmick test, but a screw already sent is still not sent twice.</summary>
+    /// <summary>
+    /// The magnet's road: no cover or gimmick test, but a screw already sent is still not sent twice. The magnet
+    /// takes its screw alone, so whatever still ties it lets go first: a rope partner is untied, a chain frees its
+    /// root, a key flies to its lock. With every stash slot taken nothing leaves, so nothing is stripped either.
+    /// </summary>
     public void ProcessScrewMagnet(IScrew screw)
     {
-        LogicEventHub.Instance?.Publish(new ScrewTouchedEvent(screw));
-        if (IsOnBoard(screw))
+        if (!IsOnBoard(screw) || _gameBoard?.StashBoard?.IsFullStash() != false)
         {
-            ProcessTouchableScrew(screw);
+            return;
         }
+        screw.RemoveGimmickAllWithoutStar();
+        LogicEventHub.Instance?.Publish(new ScrewTouchedEvent(screw));
+        ProcessTouchableScrew(screw);
     }
 
     public bool ValidateScrewMove(IScrew screw)
@@ -109,7 +115,5 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
     }
 
     /// <summary>A screw still standing on this board and not already promised a hole or slot.</summary>
-    private bool IsOnBoard(IScrew screw) =>
-        _gameBoard is { } board && board.StayScrews.Contains(screw) && !screw.IsAnimationPlay
-        && screw is not ScrewModelView { IsAssigned: true };
+    private bool IsOnBoard(IScrew screw) => _gameBoard is { } board && board.IsStanding(screw) && !screw.IsAnimationPlay;
 }

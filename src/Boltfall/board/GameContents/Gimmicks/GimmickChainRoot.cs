@@ -8,6 +8,7 @@ public sealed class GimmickChainRoot : Gimmick
 
     public override GimmickBehavior? Behavior => _chainBehavior;
 
+    /// <summary>Once no chained screw is left. Like a lock, a root that holds the last screws waits rather than fails the level.</summary>
     public override bool IsTouchable() => _relationCtr?.IsChainRootTouchable(Screw.Data.Guid) ?? true;
 
     public override void Dispose()

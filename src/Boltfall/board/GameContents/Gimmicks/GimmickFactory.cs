@@ -6,13 +6,14 @@ public static class GimmickFactory
         IGimmick gimmick = data.Type switch
         {
             GimmickType.Star => new GimmickStar(),
+            GimmickType.Ice => new GimmickIce(),
+            GimmickType.Shutter => new GimmickShutter(),
+            GimmickType.Bomb => new GimmickBomb(),
             GimmickType.Rope => new GimmickRope(),
             GimmickType.ChainRoot => new GimmickChainRoot(),
             GimmickType.ChainVictim => new GimmickChainVictim(),
             GimmickType.Key => new GimmickKey(),
             GimmickType.Lock => new GimmickLock(),
-            GimmickType.Ice or GimmickType.Shutter or GimmickType.Bomb =>
-                throw new NotSupportedException($"The {data.Type} gimmick cannot be played yet."),
             _ => throw new ArgumentOutOfRangeException(nameof(data), data.Type, "No such gimmick."),
         };
         gimmick.Initialize(screw, data);

@@ -7,6 +7,11 @@ public sealed class GimmickLock : Gimmick
 
     public override GimmickBehavior? Behavior => _behavior;
 
+    /// <summary>
+    /// Never, while the lock is on. A board that only locks hold is not failed by the blocked-board check (there is no
+    /// fail type for it, and no continue could free it): it waits, and levels that can come to that are refused
+    /// before they ship.
+    /// </summary>
     public override bool IsTouchable() => false;
 
     public override void Dispose()

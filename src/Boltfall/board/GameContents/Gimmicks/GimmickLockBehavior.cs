@@ -1,6 +1,7 @@
+using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Tweens;
 
-/// <summary>The lock's picture: when its key has turned in it, it springs open and says so.</summary>
+/// <summary>The padlock over its screw: when its key has turned in it, it springs open and says so.</summary>
 public sealed class GimmickLockBehavior : GimmickBehaviorLinkPhysics
 {
     public const string AnimTrigger = "Process";
@@ -8,7 +9,16 @@ public sealed class GimmickLockBehavior : GimmickBehaviorLinkPhysics
     /// <summary>How long the lock takes to spring open.</summary>
     public const float OpenDuration = 0.35f;
 
+    /// <summary>The keyhole, in the lock's own units: where a key ends its flight and turns.</summary>
+    public static readonly Microsoft.Xna.Framework.Vector3 Keyhole = new(0f, -0.29f, 0f);
+
     private GimmickRelationCtr? _relationCtr;
+
+    /// <summary>The padlock's picture, shut until it opens.</summary>
+    public SpriteRenderer? LockRenderer { get; init; }
+
+    /// <summary>The same padlock with its shackle lifted out.</summary>
+    public Sprite? OpenSprite { get; init; }
 
     /// <summary>The lock's opening has ended.</summary>
     public event Action? OnFinishFromAnimation;
@@ -20,8 +30,14 @@ public sealed class GimmickLockBehavior : GimmickBehaviorLinkPhysics
             return;
         }
         Sfx.Play(SFXLibrarySounds.SFXInGameUnlock);
-        RopeArt.ShowLockOpen(Node);
-        Transform.ScaleTo(Transform.LocalScale * 1.2f, OpenDuration).SetEase(Ease.OutBack).OnComplete(OnAnimationFinished);
+        if (LockRenderer is not null && OpenSprite is not null)
+        {
+            LockRenderer.Sprite = OpenSprite;
+        }
+        Scene.Tweens.Sequence(Node)
+            .Append(Transform.ScaleTo(1.15f, OpenDuration * 0.4f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, OpenDuration * 0.6f).SetEase(Ease.OutBack))
+            .OnComplete(OnAnimationFinished);
     }
 
     public void OnAnimationFinished() => OnFinishFromAnimation?.Invoke();

@@ -20,9 +20,6 @@ public sealed class GimmickRope : Gimmick
     /// <summary>The partner's rope view, the far end of the physical rope.</summary>
     public GimmickBehavior? LinkedBehavior => LinkedScrew?.GetGimmick(GimmickType.Rope)?.Behavior;
 
-    /// <summary>The screws this rope sends, partner first.</summary>
-    public IReadOnlyList<IScrew> CachedScrews => _cachedScrews;
-
     public override bool IsTouchable() => true;
 
     /// <summary>True when the partner, if any, is uncovered and free of every other gimmick's hold.</summary>
@@ -36,6 +33,8 @@ public sealed class GimmickRope : Gimmick
         var toStash = new List<IScrew>();
         foreach (var screw in _cachedScrews)
         {
+            // The rope flies with its screws, over the plates they pass.
+            (screw.GetGimmick(GimmickType.Rope)?.Behavior as GimmickRopeBehavior)?.SetSortingVfx();
             if (validate is not null && validate.CanAddScrewToBox(boxes, screw, out var box))
             {
                 screw.SetSortingVfx();
@@ -68,11 +67,27 @@ public sealed class GimmickRope : Gimmick
         stash.AddScrew(screw);
     }
 
+    /// <summary>The rope has been taken off its screw; it no longer ties anything.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Leaves the taps and the moves. A rope taken off before its screw landed (an item strips it) falls from the
+    /// board, and its partner is untied, so neither screw waits for the other any more.
+    /// </summary>
     public override void Dispose()
     {
+        if (IsDisposed)
+        {
+            return;
+        }
+        IsDisposed = true;
         base.Dispose();
         _touchHub?.Unsubscribe<ScrewTouchedEvent>(OnScrewTouchedEvent);
         _touchHub = null;
+        if (_ropeBehavior is { IsClean: false } view && !view.Node.IsDestroyed)
+        {
+            view.DropRope();
+        }
         _gameBoard?.Logic.GimmickRelationController.RopeRelationRemoved(this);
     }
 

@@ -1,3 +1,4 @@
+using Boltfall.Engine.Rendering;
 using Microsoft.Xna.Framework;
 
 /// <summary>
@@ -30,6 +31,15 @@ public sealed class GimmickRopeBehavior : GimmickBehaviorLinkPhysics
         screw.AnimationController.PlayWithState(ScrewAnimationState.IdleYes, p + new Vector3(0f, rise, 0f), onComplete);
     }
 
+    /// <summary>This end, and the rope when this end holds it, draw over the board as flying screws do.</summary>
+    public void SetSortingVfx()
+    {
+        foreach (var renderer in Node.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            renderer.SortingLayer = SortingLayers.Vfx;
+        }
+    }
+
     protected override void InitializeInternal()
     {
         SetSortingOrder(DataDefine.ZOrderGimmickFrontRope);
@@ -44,24 +54,43 @@ public sealed class GimmickRopeBehavior : GimmickBehaviorLinkPhysics
         GameUpdater.OnUpdate -= OnDelayAndDestroy;
     }
 
-    private void OnUnlinkedRope(IScrew screw)
+    /// <summary>
+    /// This end drops where it is and, a little later, the whole rope goes. While the screw's plate set is gone or
+    /// hidden the end stays on its screw and goes with it.
+    /// </summary>
+    public void DropRope()
     {
-        if (Screw is not { } own || screw != own || IsClean)
-        {
-            return;
-        }
         IsClean = true;
-        _rope = RelationCtr?.GetRopeController(screw) ?? _rope;
-        if (own.ItemSet?.Transform is not { } set || !set.Node.ActiveInHierarchy)
+        _rope = Screw is { } own ? RelationCtr?.GetRopeController(own) ?? _rope : _rope;
+        if (Screw?.ItemSet?.Transform is not { } set || !set.Node.ActiveInHierarchy)
         {
             return;
         }
         Fall(spin: false);
-        if (Gimmick is { } gimmick)
-        {
-            screw.RemoveGimmick(gimmick, false);
-        }
         GameUpdater.OnUpdate += OnDelayAndDestroy;
+    }
+
+    /// <summary>
+    /// A screw landed. This end's own: the rope has done its work. The partner, while this screw stayed on the board
+    /// (the partner left with another rope, or its record ties nothing back): nothing ties the two any more, so this
+    /// screw is judged alone from now on rather than waiting for a screw that has gone.
+    /// </summary>
+    private void OnUnlinkedRope(IScrew screw)
+    {
+        if (Screw is not { } own || IsClean || Gimmick is not GimmickRope rope)
+        {
+            return;
+        }
+        if (screw == own)
+        {
+            DropRope();
+            own.RemoveGimmick(rope, false);
+        }
+        else if (screw == rope.LinkedScrew && GameController.Instance?.Board?.IsStanding(own) == true)
+        {
+            DropRope();
+            own.RemoveGimmick(rope, true);
+        }
     }
 
     private void OnDelayAndDestroy(float deltaTime)

@@ -156,10 +156,8 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
 
     public void RemoveGimmick(IGimmick gimmick, bool afterProcess)
     {
-        if (_gimmicks.Contains(gimmick))
+        if (TakeOut(gimmick))
         {
-            gimmick.Dispose();
-            _gimmicks.Remove(gimmick);
             OnNotifyRemoveGimmick?.Invoke();
         }
         if (afterProcess)
@@ -172,10 +170,8 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
     {
         foreach (var gimmick in _gimmicks.ToArray())
         {
-            if (gimmick.Type == type)
+            if (gimmick.Type == type && TakeOut(gimmick))
             {
-                gimmick.Dispose();
-                _gimmicks.Remove(gimmick);
                 OnNotifyRemoveGimmick?.Invoke();
             }
         }
@@ -185,16 +181,20 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
         }
     }
 
+    /// <summary>
+    /// Takes every gimmick but the star away without a removal notice; a screw that stays on the board uncovered
+    /// then shows its free idle, so it never looks held by a gimmick it no longer has.
+    /// </summary>
     public void RemoveGimmickAllWithoutStar()
     {
         foreach (var gimmick in _gimmicks.ToArray())
         {
             if (gimmick.Type != GimmickType.Star)
             {
-                gimmick.Dispose();
-                _gimmicks.Remove(gimmick);
+                TakeOut(gimmick);
             }
         }
+        RemoveGimmickInternalAfter();
     }
 
     public void PlaySfx() => Sfx.Play(SFXLibrarySounds.SFXInGameScrewTap);
@@ -282,6 +282,21 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
             return;
         }
         GameEvents.OnScrewTouchProcess(this, _screwCollision.CanTouchable);
+    }
+
+    /// <summary>
+    /// Takes the gimmick out of the list, then disposes it; false when it was not there. Out first, so a disposal
+    /// that removes gimmicks in turn (a rope end taking its partner's end along, which takes this one) finds it
+    /// gone and the removal cannot go round in a circle.
+    /// </summary>
+    private bool TakeOut(IGimmick gimmick)
+    {
+        if (!_gimmicks.Remove(gimmick))
+        {
+            return false;
+        }
+        gimmick.Dispose();
+        return true;
     }
 
     private void RemoveGimmickInternalAfter()

@@ -85,6 +85,9 @@ public sealed class GameBoard : Component
         }
     }
 
+    /// <summary>The screw still stands on the board: not yet promised a box hole or a stash slot.</summary>
+    public bool IsStanding(IScrew screw) => StayScrews.Contains(screw) && screw is not ScrewModelView { IsAssigned: true };
+
     /// <summary>The first screw among those mapped to a plate whose record has the identifier.</summary>
     public IScrew? GetScrewByGuid(int guid)
     {

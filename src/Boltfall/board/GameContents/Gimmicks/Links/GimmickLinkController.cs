@@ -31,8 +31,6 @@ public abstract class GimmickLinkController : Component
             assets.Instantiate(AddrKey.Object_RopeNode_Template, new Vector3(point, 0f), 0f)
             ?? throw new InvalidOperationException("The rope node template could not be made."));
         chain.Connect(-HingeLimit, HingeLimit);
-        line.StartWidth = Setting.LineStartWidth;
-        line.EndWidth = Setting.LineEndWidth;
         var follower = GetComponent<NodeLine>() ?? Node.AddComponent(new NodeLine());
         follower.Follow(chain.Nodes);
         chain.NodeCountChanged += follower.Resize;

@@ -86,7 +86,10 @@ public sealed class GimmickRelationCtr : IDisposable
         }
     }
 
-    /// <summary>The root gimmick went before its victims: every chain lets go of it and the victims are loose ends.</summary>
+    /// <summary>
+    /// The root gimmick went before its victims (an item took it): every chain lets go of it and, broken, drops off
+    /// its victim's screw.
+    /// </summary>
     public void ChainRootRelationRemoved(int rootGuid)
     {
         if (!_chainRootToVictims.Remove(rootGuid, out var victims))
@@ -104,6 +107,10 @@ public sealed class GimmickRelationCtr : IDisposable
                 chain.DisconnectFromLast();
             }
         }
+        foreach (var v in victims)
+        {
+            Board?.GetScrewByGuid(v)?.RemoveGimmick(GimmickType.ChainVictim, true);
+        }
     }
 
     /// <summary>The victims the root still waits for.</summary>
@@ -111,34 +118,22 @@ public sealed class GimmickRelationCtr : IDisposable
         _chainRootToVictims.TryGetValue(rootGuid, out var victims) ? victims : [];
 
     /// <summary>
-    /// One end of a rope pair was removed: the pair is untied, and the partner's rope goes too, so the partner is
-    /// judged alone from now on instead of waiting for a screw that has gone.
+    /// One end of a rope pair was taken off: a partner still standing on the board loses its end too, so it is
+    /// judged alone from now on instead of waiting for a screw that has gone. A partner already on its way keeps its
+    /// end until it lands. The rope itself stays listed until the board goes, as its nodes may still be falling.
     /// </summary>
     public void RopeRelationRemoved(GimmickRope rope)
     {
-        if (rope.LinkedScrew is not { } partner)
-        {
-            return;
-        }
-        _ropeControllers.Remove(PairKey(rope.Owner.Data.Guid, partner.Data.Guid));
-        if (partner.GetGimmick(GimmickType.Rope) is GimmickRope other && other.LinkedScrew == rope.Owner)
+        if (rope.LinkedScrew is { } partner && Board?.IsStanding(partner) == true
+            && partner.GetGimmick(GimmickType.Rope) is GimmickRope { IsDisposed: false } other && other.LinkedScrew == rope.Owner)
         {
             partner.RemoveGimmick(other, true);
         }
     }
 
-    /// <summary>The lock view on the board screw with this identifier, or null.</summary>
-    public Transform? GetLockTransform(int lockGuid)
-    {
-        foreach (var screw in Board?.StayScrews ?? [])
-        {
-            if (screw.Data.Guid == lockGuid && screw.GetGimmick(GimmickType.Lock) is { Behavior: { } view })
-            {
-                return view.Transform;
-            }
-        }
-        return null;
-    }
+    /// <summary>The board screw with this identifier while it carries a lock, or null.</summary>
+    public IScrew? GetLockScrew(int lockGuid) =>
+        Board?.StayScrews.Find(screw => screw.Data.Guid == lockGuid && screw.GetGimmick(GimmickType.Lock) is { Behavior: not null });
 
     /// <summary>The rope whose pair holds the screw, or null.</summary>
     public GimmickRopeController? GetRopeController(IScrew screw)

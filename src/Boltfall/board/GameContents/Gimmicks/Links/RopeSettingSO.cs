@@ -1,4 +1,4 @@
-/// <summary>How a rope or a chain is laid: node spacing, the slack drawn at random, the line's widths at its two ends.</summary>
+/// <summary>How a rope or a chain is laid: node spacing and the slack drawn at random. Its line is drawn in its pieces' own size.</summary>
 public sealed class RopeSettingSO
 {
     public static readonly RopeSettingSO Default = new();
@@ -8,8 +8,4 @@ public sealed class RopeSettingSO
     public float MinLength { get; init; } = 0.6f;
 
     public float MaxLength { get; init; } = 1.8f;
-
-    public float LineStartWidth { get; init; }
-
-    public float LineEndWidth { get; init; } = 0.16f;
 }
