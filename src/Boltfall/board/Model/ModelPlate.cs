@@ -17,11 +17,10 @@ public sealed class ModelPlate
     // A plate whose centre of mass lies this close to its last screw has no rest angle worth the name.
     private const float BalancedReach = 0.05f;
 
-    // How far off its exact rest angle a hanging plate may stop: it sleeps once it barely turns.
-    private const float RestAngleSlack = 0.025f;
-
-    // Cover closer than this to the trigger's edge is left to chance by the physics.
-    private const float CoverSlack = 0.01f;
+    // How far off its exact rest angle a hanging plate may be when the board is taken as settled (it sways under
+    // a degree then), and how near the cover trigger's edge the physics may judge either way.
+    private const float RestAngleSlack = 0.012f;
+    private const float CoverSlack = 0.005f;
 
     private const float SampleStep = MathF.PI / 90f; // 2 degrees
 
@@ -108,25 +107,28 @@ public sealed class ModelPlate
     /// <summary>The pivot of a hanging pose: its last screw.</summary>
     public Vector2 Pivot(int pose) => Screws[pose - 1].Position;
 
-    /// <summary>Works out the cover masks against every screw of a lower layer.</summary>
+    /// <summary>
+    /// Works out the cover masks against every screw of a lower layer: a hanging plate is judged a little either side
+    /// of its rest angle too, as it may come to rest there.
+    /// </summary>
     public void MeasureCover(IReadOnlyList<ModelScrew> all, IReadOnlyList<ModelPlate> plates)
     {
         var reach = ScrewCollision.CoverRadius + Boltfall.Engine.Physics.PolygonCollider.Skin;
         for (var pose = 0; pose < _poses.Length; pose++)
         {
+            var places = pose == Held || Balanced[pose] ? _poses[pose] : [.. AboutRest(pose)];
             foreach (var screw in all)
             {
                 if (plates[screw.Plate].Layer >= Layer)
                 {
                     continue;
                 }
-                var slack = CoverSlack + (pose == Held ? 0f : Vector2.Distance(screw.Position, Pivot(pose)) * RestAngleSlack);
                 var (surely, maybe) = (true, false);
-                foreach (var place in _poses[pose])
+                foreach (var place in places)
                 {
                     var distance = Shape.DistanceTo(place, screw.Position);
-                    surely &= distance < reach - slack;
-                    maybe |= distance < reach + slack;
+                    surely &= distance < reach - CoverSlack;
+                    maybe |= distance < reach + CoverSlack;
                 }
                 var bit = UInt128.One << screw.Index;
                 if (surely)
@@ -139,6 +141,16 @@ public sealed class ModelPlate
                 }
             }
         }
+    }
+
+    private IEnumerable<PlatePose> AboutRest(int pose)
+    {
+        var pivot = Pivot(pose);
+        var anchor = _poses[Held][0].ToLocal(pivot);
+        var rest = _poses[pose][0].Angle;
+        yield return _poses[pose][0];
+        yield return Turned(rest - RestAngleSlack, pivot, anchor);
+        yield return Turned(rest + RestAngleSlack, pivot, anchor);
     }
 
     /// <summary>
