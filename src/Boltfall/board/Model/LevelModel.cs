@@ -23,6 +23,9 @@ public sealed class LevelModel
     private const float FallClear = 6f;
     private const float RestTolerance = 0.03f;
 
+    // A screw's flight to its box takes about this long: no one taps again before it has landed.
+    private const float TrialFlight = 1f;
+
     private readonly ModelScrew[] _screws;
     private readonly ModelPlate[] _plates;
     private readonly BoxData[] _boxes;
@@ -342,7 +345,8 @@ public sealed class LevelModel
         foreach (var plate in _plates)
         {
             var (from, to) = (plate.PoseFor(before), plate.PoseFor(after));
-            if (from == to)
+            // Plates of a layer with no screw left below it hide nothing, wherever they and the others of the layer end up.
+            if (from == to || (after & plate.Below) == UInt128.Zero)
             {
                 continue;
             }
@@ -428,10 +432,10 @@ public sealed class LevelModel
         {
             return trial.RunUntil(t => t.Position(body).Y < floor - FallClear, TrialSeconds);
         }
-        // Still as the autoplay waits for it: slow for as many steps as it waits frames.
+        // Still as the autoplay waits for it: slow for as many steps as it waits frames, once its screw has flown off.
         var still = 0;
-        trial.RunUntil(t => (t.AllSlowerThan(BoardSettle.RestSpeed, MathHelper.ToRadians(BoardSettle.RestTurn)) ? ++still : still = 0) >= BoardSettle.RestFrames,
-            TrialSeconds);
+        trial.RunUntil(t => (t.Time > TrialFlight && t.AllSlowerThan(BoardSettle.RestSpeed, MathHelper.ToRadians(BoardSettle.RestTurn)) ? ++still : still = 0)
+            >= BoardSettle.RestFrames, TrialSeconds);
         return AtRest(trial, body, plate.RestPoses(to)[0]) && others.TrueForAll(other => AtRest(trial, other.Body, other.Plate.RestPoses(other.Pose)[0]));
     }
 

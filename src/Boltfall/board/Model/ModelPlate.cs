@@ -68,6 +68,9 @@ public sealed class ModelPlate
 
     public UInt128 ScrewMask { get; }
 
+    /// <summary>The screws of lower layers, the only ones it can hide.</summary>
+    public UInt128 Below { get; private set; }
+
     /// <summary>Per pose, the screws of lower layers it surely hides.</summary>
     public UInt128[] Cover { get; }
 
@@ -123,6 +126,7 @@ public sealed class ModelPlate
                 {
                     continue;
                 }
+                Below |= UInt128.One << screw.Index;
                 var (surely, maybe) = (true, false);
                 foreach (var place in places)
                 {

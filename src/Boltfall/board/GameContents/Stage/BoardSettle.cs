@@ -1,7 +1,7 @@
 /// <summary>
 /// Whether a board has come to rest, as a player waits for it before the next tap: no screw flying, no box closing
-/// or leaving, every plate still held at rest (a plate without a screw is still falling), and no lock waiting for a
-/// key that has flown.
+/// or leaving, every plate at rest (hanging still, or fallen out of play; one caught on a plate of its layer lies
+/// still too), and no lock waiting for a key that has flown.
 /// </summary>
 public static class BoardSettle
 {
@@ -34,7 +34,7 @@ public static class BoardSettle
             {
                 continue;
             }
-            if (plate.HingeJoints.Count == 0 || plate.RBody is { } body
+            if (plate.RBody is { } body
                 && (body.Velocity.Length() > RestSpeed || MathF.Abs(body.AngularVelocity) > RestTurn))
             {
                 return false;
