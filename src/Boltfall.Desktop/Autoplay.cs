@@ -42,12 +42,12 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
         {
             return;
         }
-        if (!BoardSettle.IsSettled(board))
+        if (BoardSettle.Unsettled(board) is { } moving)
         {
             _settledFor = 0;
             if (++_waited > SettleLimit)
             {
-                Failure = $"autoplay: the board did not settle within {SettleLimit} frames after tap {_next} of {Solution.Count}";
+                Failure = $"autoplay: the board did not settle within {SettleLimit} frames after tap {_next} of {Solution.Count}: {moving}";
             }
             return;
         }
@@ -58,7 +58,8 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
         }
         if (_next > 0 && board.GetScrewByGuid(Solution[_next - 1]) is { } last && board.StayScrews.Contains(last))
         {
-            Failure = $"autoplay: the board turned screw {Solution[_next - 1]} away (tap {_next} of {Solution.Count})";
+            var why = last.Collision.IsHidden ? "it is covered" : !last.CanTouchable() ? "a gimmick holds it" : "there is no room for it";
+            Failure = $"autoplay: the board turned screw {Solution[_next - 1]} away (tap {_next} of {Solution.Count}): {why}";
             return;
         }
         if (_next == Solution.Count)

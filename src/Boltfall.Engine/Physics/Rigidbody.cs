@@ -140,6 +140,9 @@ public sealed class Rigidbody : Component
     /// <summary>The Aether body while the component is live.</summary>
     public Body? Body => _body?.Body;
 
+    /// <summary>The body's centre of mass on the board, or the node's place while it has no body.</summary>
+    public Vector2 WorldCenterOfMass => Body?.WorldCenter ?? new Vector2(Transform.Position.X, Transform.Position.Y);
+
     internal NodeBody? NodeBody => _body;
 
     /// <summary>Pushes at the centre of mass during the next step.</summary>

@@ -30,7 +30,7 @@ public sealed class LevelModel
     private readonly ModelPlate[] _plates;
     private readonly BoxData[] _boxes;
     private readonly CountingGimmick[] _counting;
-    private readonly Dictionary<(int Plate, int From, int To, int Other, int OtherPose), bool> _meets = [];
+    private readonly Dictionary<(int Plate, int From, int To, int Other, int OtherPose, bool Nudged), bool> _meets = [];
     private readonly Dictionary<string, bool> _settles = [];
 
     private LevelModel(ModelScrew[] screws, ModelPlate[] plates, BoxData[] boxes, CountingGimmick[] counting, int stashSize)
@@ -251,13 +251,8 @@ public sealed class LevelModel
     private string? StartProblem()
     {
         var start = Start();
-        var none = UInt128.Zero;
-        foreach (var plate in _plates)
-        {
-            none |= plate.ScrewMask;
-        }
-        // Plates that start on one screw or none swing or fall at once: as if their screws had just gone.
-        return Unsettled(none, start.Present) is { } doubt ? "at the start, " + doubt : null;
+        // Plates that start on one screw or none swing or fall at once, unnudged: as if their screws had just gone.
+        return Unsettled(start.Present, start.Present, atStart: true) is { } doubt ? "at the start, " + doubt : null;
     }
 
     private bool CanGo(BoardState state, UInt128 covered, int screw) =>
@@ -340,20 +335,26 @@ public sealed class LevelModel
     /// to rest as a free plate would (or cannot be tried: it has no rest angle); or a screw's cover is left to chance.
     /// Null when all is clear.
     /// </summary>
-    private string? Unsettled(UInt128 before, UInt128 after)
+    private string? Unsettled(UInt128 before, UInt128 after, bool atStart = false)
     {
+        // A screw's going nudges the plate it leaves on one; the build leaves plates on one or none unnudged.
+        var nudged = !atStart;
         foreach (var plate in _plates)
         {
-            var (from, to) = (plate.PoseFor(before), plate.PoseFor(after));
+            var (from, to) = (atStart ? ModelPlate.Held : plate.PoseFor(before), plate.PoseFor(after));
             // Plates of a layer with no screw left below it hide nothing, wherever they and the others of the layer end up.
             if (from == to || (after & plate.Below) == UInt128.Zero)
             {
                 continue;
             }
+            if (to != ModelPlate.Gone && plate.Swing(to, nudged).Stalls)
+            {
+                return $"the {plate.Name} may come to rest balanced on {plate.Screws[to - 1].Name}";
+            }
             var near = _plates.Where(other => other != plate && other.Layer == plate.Layer && other.PoseFor(after) != ModelPlate.Gone
-                && Meets(plate, from, to, other, other.PoseFor(after))).ToList();
+                && Meets(plate, from, to, other, other.PoseFor(after), nudged)).ToList();
             if (near.Count > 0 && !Settles(plate, from, to, [.. _plates.Where(other => other != plate && other.Layer == plate.Layer
-                && other.PoseFor(after) != ModelPlate.Gone).Select(other => (other, other.PoseFor(after)))]))
+                && other.PoseFor(after) != ModelPlate.Gone).Select(other => (other, other.PoseFor(after)))], nudged))
             {
                 return $"the {plate.Name} would {(to == ModelPlate.Gone ? "fall" : "swing")} into the {near[0].Name} of its layer";
             }
@@ -367,14 +368,14 @@ public sealed class LevelModel
         return null;
     }
 
-    private bool Meets(ModelPlate plate, int from, int to, ModelPlate other, int otherPose)
+    private bool Meets(ModelPlate plate, int from, int to, ModelPlate other, int otherPose, bool nudged)
     {
-        var key = (plate.Index, from, to, other.Index, otherPose);
+        var key = (plate.Index, from, to, other.Index, otherPose, nudged);
         if (_meets.TryGetValue(key, out var meets))
         {
             return meets;
         }
-        var places = to == ModelPlate.Gone ? plate.RestPoses(from) : plate.Swing(to);
+        var places = to == ModelPlate.Gone ? plate.RestPoses(from) : plate.Swing(to, nudged).Places;
         var sweep = to == ModelPlate.Gone ? new Vector2(0f, -FallDepth) : Vector2.Zero;
         var margin = to == ModelPlate.Gone ? FallMargin : SwingMargin;
         meets = places.Any(place => other.RestPoses(otherPose).Any(otherPlace => plate.Shape.Meets(place, sweep, other.Shape, otherPlace, margin)));
@@ -387,16 +388,16 @@ public sealed class LevelModel
     /// on their screws): true when it falls clear of them, or swings to rest at its rest angle and leaves the others
     /// at theirs, as it would with nothing in its way.
     /// </summary>
-    private bool Settles(ModelPlate plate, int from, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer)
+    private bool Settles(ModelPlate plate, int from, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer, bool nudged)
     {
-        var key = $"{plate.Index}:{from}:{to}:{string.Join(',', layer.Select(other => $"{other.Plate.Index}/{other.Pose}"))}";
+        var key = $"{plate.Index}:{from}:{to}:{nudged}:{string.Join(',', layer.Select(other => $"{other.Plate.Index}/{other.Pose}"))}";
         if (_settles.TryGetValue(key, out var settles))
         {
             return settles;
         }
         var start = plate.RestPoses(from)[0];
         // The nudge comes with the screw that leaves the plate on one; the last screw's going nudges nothing.
-        var nudged = from == ModelPlate.Held;
+        nudged &= from == ModelPlate.Held;
         settles = (to == ModelPlate.Gone || !plate.Balanced[to]) && layer.All(other => !other.Plate.Balanced[other.Pose < 0 ? 0 : other.Pose])
             && (start.Position.X != 0f || !nudged
                 ? Trial(plate, start, to, layer, nudged ? MathF.Sign(start.Position.X) * ScrewModelView.NudgeImpulse : 0f)

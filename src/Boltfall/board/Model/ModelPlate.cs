@@ -31,7 +31,15 @@ public sealed class ModelPlate
     private const float Step = 1f / 60f;
     private const float Gravity = 9.81f * AcrylModelView.GravityScale;
     private const int SwingSteps = 60 * 20;
+
+    // The physics puts a body to sleep once it turns under 2 degrees and moves under 0.01 a second for half a second;
+    // a swing that comes within three times that, away from its rest angle, may stall there.
+    private const float StallTurn = 3f * 2f * MathF.PI / 180f;
+    private const float StallSpeed = 3f * 0.01f;
+    private const float StallAngle = MathF.PI / 36f;
+    private const int StallSteps = 30;
     private readonly PlatePose[][] _poses;
+    private readonly Dictionary<(int Pose, bool Nudged), PlateSwing> _swings = [];
 
     public ModelPlate(int index, int set, int layer, PlateShape shape, PlatePose held, IReadOnlyList<ModelScrew> screws)
     {
@@ -158,35 +166,48 @@ public sealed class ModelPlate
     }
 
     /// <summary>
-    /// The places the plate passes through as it swings from the held pose to a hanging one, and on either side of
-    /// its rest angle until the swing has died out: all round when it is balanced.
+    /// How the plate swings from the held pose to a hanging one (<paramref name="nudged"/> when a screw's going left
+    /// it on one, as the board nudges it then): the places it passes through on either side of its rest angle until
+    /// the swing has died out (all round when it is balanced), and whether it may stall on the way, slow enough for
+    /// the physics to put it to sleep balanced over its screw.
     /// </summary>
-    public IEnumerable<PlatePose> Swing(int pose)
+    public PlateSwing Swing(int pose, bool nudged)
     {
+        var key = (pose, nudged);
+        if (_swings.TryGetValue(key, out var swing))
+        {
+            return swing;
+        }
         var pivot = Pivot(pose);
         var held = _poses[Held][0];
         var anchor = held.ToLocal(pivot);
         var rest = _poses[pose][0].Angle;
-        var (low, high) = Balanced[pose] ? (-MathF.PI, MathF.PI) : SwingRange(Normalise(held.Angle - rest), (Shape.CentreOfMass - anchor).Length(), held.Position.X);
+        var (low, high, stalls) = Balanced[pose] ? (-MathF.PI, MathF.PI, false)
+            : Pendulum(Normalise(held.Angle - rest), (Shape.CentreOfMass - anchor).Length(), nudged ? held.Position.X : float.NaN);
+        var places = new List<PlatePose>();
         for (var t = low - RestSway; t <= high + RestSway + 1e-4f; t += SampleStep)
         {
-            yield return Turned(rest + t, pivot, anchor);
+            places.Add(Turned(rest + t, pivot, anchor));
         }
+        return _swings[key] = new PlateSwing(places, stalls);
     }
 
     /// <summary>
-    /// How far either side of its rest angle a plate swings, starting <paramref name="from"/> radians off it, with
-    /// its centre of mass <paramref name="arm"/> from the screw: the physics' own steps of a pendulum about a fixed
-    /// pin, with gravity, the damping of its spin and the nudge away from the board's middle that a plate gets when
-    /// it is left on one screw (either way for a plate in the middle).
+    /// A plate swinging about a fixed pin, stepped as the physics steps it: starting <paramref name="from"/> radians
+    /// off its rest angle with its centre of mass <paramref name="arm"/> from the pin, under gravity and the damping of
+    /// its spin, with the nudge away from the board's middle of a plate at <paramref name="x"/> (either way for one in
+    /// the middle; none for NaN). Gives how far it swings either side, and whether it goes slow enough, away from its
+    /// rest, for long enough that it might be put to sleep there (judged with room to spare).
     /// </summary>
-    private (float Low, float High) SwingRange(float from, float arm, float x)
+    private (float Low, float High, bool Stalls) Pendulum(float from, float arm, float x)
     {
-        var (low, high) = (Math.Min(from, 0f), Math.Max(from, 0f));
-        foreach (var nudge in x < 0f ? [-ScrewModelView.NudgeImpulse] : x > 0f ? [ScrewModelView.NudgeImpulse] : new[] { -ScrewModelView.NudgeImpulse, ScrewModelView.NudgeImpulse })
+        var (low, high, stalls) = (Math.Min(from, 0f), Math.Max(from, 0f), false);
+        float[] nudges = float.IsNaN(x) ? [0f] : x < 0f ? [-ScrewModelView.NudgeImpulse] : x > 0f ? [ScrewModelView.NudgeImpulse]
+            : [-ScrewModelView.NudgeImpulse, ScrewModelView.NudgeImpulse];
+        var pin = Shape.Inertia + Shape.Mass * arm * arm;
+        foreach (var nudge in nudges)
         {
-            var pin = Shape.Inertia + Shape.Mass * arm * arm;
-            var (angle, spin) = (from, arm * MathF.Cos(from) * nudge / pin);
+            var (angle, spin, slow) = (from, arm * MathF.Cos(from) * nudge / pin, 0);
             for (var step = 0; step < SwingSteps; step++)
             {
                 var reach = arm * MathF.Sin(angle);
@@ -194,9 +215,11 @@ public sealed class ModelPlate
                     - Shape.Mass * Gravity * Step * reach) / pin;
                 angle += Step * spin;
                 (low, high) = (Math.Min(low, angle), Math.Max(high, angle));
+                slow = MathF.Abs(spin) < StallTurn && MathF.Abs(spin * arm) < StallSpeed && MathF.Abs(angle) > StallAngle ? slow + 1 : 0;
+                stalls |= slow >= StallSteps;
             }
         }
-        return (low, high);
+        return (low, high, stalls);
     }
 
     private (PlatePose[] Places, bool Balanced) Hanging(PlatePose held, Vector2 pivot)
