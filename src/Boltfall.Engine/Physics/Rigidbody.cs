@@ -146,7 +146,14 @@ public sealed class Rigidbody : Component
     internal NodeBody? NodeBody => _body;
 
     /// <summary>Pushes at the centre of mass during the next step.</summary>
-    public void AddForce(Vector2 force) => Body?.ApplyForce(force);
+    public void AddForce(Vector2 force)
+    {
+        // Aether's own overload without a point pushes at the body's origin, which turns a body whose mass lies off it.
+        if (Body is { } body)
+        {
+            body.ApplyForce(force, body.WorldCenter);
+        }
+    }
 
     /// <summary>Pushes at a world point during the next step, turning the body as well.</summary>
     public void AddForce(Vector2 force, Vector2 worldPoint) => Body?.ApplyForce(force, worldPoint);
@@ -200,7 +207,7 @@ public sealed class Rigidbody : Component
     {
         if (_gravityScale is not 0f and not 1f && Body is { BodyType: AetherBodyType.Dynamic, Awake: true, Enabled: true } body)
         {
-            body.ApplyForce(gravity * (_gravityScale * body.Mass));
+            body.ApplyForce(gravity * (_gravityScale * body.Mass), body.WorldCenter);
         }
     }
 
