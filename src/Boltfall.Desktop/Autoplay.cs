@@ -1,6 +1,6 @@
 using Boltfall.Desktop.Scripting;
 using Boltfall.Engine.Core;
-using Boltfall.Engine.Geometry;
+using Boltfall.Scenes;
 
 namespace Boltfall.Desktop;
 
@@ -25,14 +25,22 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
     public string? Failure { get; private set; }
 
     /// <summary>
-    /// The solution for a level text, or the reason the level is not proved solvable. <paramref name="levelText"/>
-    /// is the level's JSON.
+    /// The solution for a level text (its JSON), or why there is none: the text cannot be read, or the level is not
+    /// proved solvable.
     /// </summary>
     public static (Autoplay? Autoplay, string? Problem) Solve(string levelText, string contentDirectory)
     {
-        var shapesPath = Path.Combine(contentDirectory, "shapes", "shapes.json");
-        var report = LevelSolver.Solve(LevelText.ParseRecords(levelText), ShapeTable.Parse(File.ReadAllText(shapesPath), shapesPath));
-        return report.Solved ? (new Autoplay(report.Solution), null) : (null, report.Reason);
+        LevelData level;
+        try
+        {
+            level = LevelText.ParseRecords(levelText);
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            return (null, $"the level text cannot be read: {error.Message}");
+        }
+        var report = LevelSolver.Solve(level, GameRun.LoadShapes(Path.Combine(contentDirectory, "shapes", "shapes.json")));
+        return report.Solved ? (new Autoplay(report.Solution), null) : (null, $"the level is not proved solvable: {report.Reason}");
     }
 
     public void BeforeFrame(EngineLoop loop)

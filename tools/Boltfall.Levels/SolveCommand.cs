@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Boltfall.Engine.Geometry;
 using Spectre.Console;
@@ -16,13 +15,6 @@ namespace Boltfall.Levels;
 /// </summary>
 internal static class SolveCommand
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     public static Command Create(ToolContext tool)
     {
         var path = new Argument<string>("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
@@ -151,7 +143,7 @@ internal static class SolveCommand
                 result.Report.Reason,
                 Milliseconds = Math.Round(result.Time.TotalMilliseconds, 1),
             }),
-        }, Json));
+        }, ToolContext.Json));
     }
 }
 

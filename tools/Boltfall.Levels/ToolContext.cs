@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Geometry;
 using Spectre.Console;
@@ -14,6 +16,14 @@ internal sealed class ToolContext(IAnsiConsole console, TextWriter error)
     public TextWriter Out => Console.Profile.Out.Writer;
 
     public TextWriter Error { get; } = error;
+
+    /// <summary>How the commands write JSON for scripts: indented, camel-case, quotes and "≤" as they are (not for pages).</summary>
+    public static JsonSerializerOptions Json { get; } = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public Option<string?> ContentDir { get; } = new("--content-dir")
     {

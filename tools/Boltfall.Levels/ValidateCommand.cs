@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Boltfall.Levels.Validation;
 using Spectre.Console;
@@ -13,13 +12,6 @@ namespace Boltfall.Levels;
 /// </summary>
 internal static class ValidateCommand
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // quotes and "≤" as they are: the output goes to scripts, not pages
-    };
-
     public static Command Create(ToolContext tool)
     {
         var path = new Argument<string>("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
@@ -110,6 +102,6 @@ internal static class ValidateCommand
                 result.Size,
                 Problems = result.Problems.Select(problem => new { problem.Record, problem.Rule, problem.Message }),
             }),
-        }, Json));
+        }, ToolContext.Json));
     }
 }

@@ -114,33 +114,24 @@ public sealed class LevelModel
     }
 
     /// <summary>The screws that a plate of a higher layer surely hides in this state.</summary>
-    public UInt128 Covered(BoardState state)
-    {
-        var covered = UInt128.Zero;
-        foreach (var plate in _plates)
-        {
-            var pose = plate.PoseFor(state.Present);
-            if (pose != ModelPlate.Gone)
-            {
-                covered |= plate.Cover[pose];
-            }
-        }
-        return covered & state.Present;
-    }
+    public UInt128 Covered(BoardState state) => OverPlates(state.Present, plate => plate.Cover) & state.Present;
 
     /// <summary>The screws whose cover the physics leaves to chance in this state.</summary>
-    public UInt128 InDoubt(BoardState state)
+    public UInt128 InDoubt(BoardState state) => OverPlates(state.Present, plate => plate.Doubt) & state.Present & ~Covered(state);
+
+    /// <summary>The union of a mask each plate still on the board has for its pose.</summary>
+    private UInt128 OverPlates(UInt128 present, Func<ModelPlate, UInt128[]> masks)
     {
-        var doubt = UInt128.Zero;
+        var union = UInt128.Zero;
         foreach (var plate in _plates)
         {
-            var pose = plate.PoseFor(state.Present);
+            var pose = plate.PoseFor(present);
             if (pose != ModelPlate.Gone)
             {
-                doubt |= plate.Doubt[pose];
+                union |= masks(plate)[pose];
             }
         }
-        return doubt & state.Present & ~Covered(state);
+        return union;
     }
 
     /// <summary>Whether no gimmick of the screw keeps it from being taken (cover aside).</summary>
