@@ -162,9 +162,11 @@ public sealed class LevelModel
     public BoxRoom FrontRoom(BoardState state) => state.Box < _boxes.Length ? new BoxRoom(_boxes[state.Box].Type, state.FreeStar, state.FreePlain) : default;
 
     /// <summary>What a tap on a screw does to a settled board, as the board plays it.</summary>
-    public TapOutcome Tap(BoardState state, int screw)
+    public TapOutcome Tap(BoardState state, int screw) => Tap(state, Covered(state), screw);
+
+    /// <summary>The same, given the state's covered screws (<see cref="Covered"/>), for a caller that tries every screw.</summary>
+    public TapOutcome Tap(BoardState state, UInt128 covered, int screw)
     {
-        var covered = Covered(state);
         if (!CanGo(state, covered, screw))
         {
             return new TapOutcome(TapResult.Refused, state);
@@ -220,7 +222,8 @@ public sealed class LevelModel
         {
             present &= ~(UInt128.One << moving[i]);
         }
-        var stash = state.StashKinds().Concat(toStash).ToList();
+        var stash = new List<ScrewKind>(state.StashKinds());
+        stash.AddRange(toStash);
         var peak = stash.Count;
         var next = Settle(present, state.Box, rooms[0], stash, counters);
         if (next.Box >= _boxes.Length)
