@@ -83,8 +83,7 @@ public sealed class LevelModel
                 return Empty(stashSize);
             }
             var shape = PlateShape.Of(outline, new Vector2(set.Acryl.Scale.x, set.Acryl.Scale.y));
-            var held = new PlatePose(new Vector2(set.Position.x, set.Position.y), MathHelper.ToRadians(set.Acryl.Rotation.z));
-            plates[s] = new ModelPlate(s, s, set.ZAxisOrder, shape, held, [.. screws.Where(screw => screw.Plate == s)]);
+            plates[s] = new ModelPlate(s, s, set.ZAxisOrder, shape, PlatePose.Of(set), [.. screws.Where(screw => screw.Plate == s)]);
         }
         foreach (var plate in plates)
         {
