@@ -149,7 +149,7 @@ public sealed class LevelModel
         {
             var gimmick = _counting[index];
             var count = gimmick.Read(state.Counters);
-            if (gimmick.Type == GimmickType.Ice ? count > 0 : gimmick.Type == GimmickType.Shutter && count == 1)
+            if (gimmick.Type == GimmickType.Ice ? CountingRules.IceHolds(count) : gimmick.Type == GimmickType.Shutter && count == 1)
             {
                 return false;
             }
@@ -265,32 +265,30 @@ public sealed class LevelModel
             {
                 var gimmick = _counting[g];
                 var bit = UInt128.One << gimmick.Screw;
-                if ((present & ~gone & bit) == UInt128.Zero || (covered & bit) != UInt128.Zero)
+                if ((present & ~gone & bit) == UInt128.Zero
+                    || CountingRules.React(gimmick.Type, moved == gimmick.Screw, (covered & bit) == UInt128.Zero, heard[g]) != CountingReaction.Count)
                 {
                     continue;
                 }
+                heard[g] = true;
                 var count = gimmick.Read(counters);
                 switch (gimmick.Type)
                 {
-                    case GimmickType.Ice when !heard[g]:
-                        heard[g] = true;
-                        counters = gimmick.Write(counters, count - 1);
+                    case GimmickType.Ice:
+                        counters = gimmick.Write(counters, CountingRules.IceAfterMove(count));
                         break;
-                    case GimmickType.Shutter when moved != gimmick.Screw && !heard[g]:
-                        heard[g] = true;
-                        counters = gimmick.Write(counters, 1 - count);
+                    case GimmickType.Shutter:
+                        counters = gimmick.Write(counters, CountingRules.ShutterAfterMove(count == 1) ? 1 : 0);
                         break;
-                    case GimmickType.Bomb when moved != gimmick.Screw && !heard[g]:
-                        heard[g] = true;
-                        counters = gimmick.Write(counters, count - 1);
-                        if (count - 1 <= 0)
-                        {
-                            return $"the bomb on {_screws[gimmick.Screw].Name} ran out";
-                        }
+                    case GimmickType.Bomb when CountingRules.BombExplodes(CountingRules.BombAfterMove(count)):
+                        return $"the bomb on {_screws[gimmick.Screw].Name} ran out";
+                    case GimmickType.Bomb:
+                        counters = gimmick.Write(counters, CountingRules.BombAfterMove(count));
                         break;
                 }
             }
-            // A shutter or bomb is taken off its screw when that screw moves; it hears no later move of the tap.
+            // A shutter or bomb comes off its screw when that screw moves (the reaction above): it hears no later
+            // move of the tap, and the screw's gimmicks leave with it.
             gone |= UInt128.One << moved;
         }
         return null;
