@@ -17,8 +17,8 @@ internal static class SolveCommand
 {
     public static Command Create(ToolContext tool)
     {
-        var path = new Argument<string>("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
-        var json = new Option<bool>("--json") { Description = "Print the results as JSON (levels, solutions, figures, totals) instead of text" };
+        var path = ToolContext.LevelsArgument();
+        var json = ToolContext.JsonOption("levels, solutions, figures, totals");
         var jobs = new Option<int>("--jobs")
         {
             Description = "Search N levels at once (default: one per core)",
@@ -46,10 +46,9 @@ internal static class SolveCommand
         command.SetAction(parsed =>
         {
             var target = parsed.GetValue(path)!;
-            var files = LevelFile.Find(target);
-            if (files is null or { Count: 0 })
+            if (tool.LevelFiles(target) is not { } files)
             {
-                return tool.Fail(files is null ? $"no such file or folder: {target}" : $"no level texts (*.json) in {target}", ExitCodes.BadInput);
+                return ExitCodes.BadInput;
             }
             var shapes = tool.Shapes(parsed);
             var clock = Stopwatch.StartNew();

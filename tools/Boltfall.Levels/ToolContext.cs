@@ -32,6 +32,24 @@ internal sealed class ToolContext(IAnsiConsole console, TextWriter error)
         Recursive = true,
     };
 
+    /// <summary>The FILE|DIR argument of the commands that take level texts.</summary>
+    public static Argument<string> LevelsArgument() => new("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
+
+    /// <summary>The --json switch, printing <paramref name="what"/> for scripts instead of text.</summary>
+    public static Option<bool> JsonOption(string what) => new("--json") { Description = $"Print the results as JSON ({what}) instead of text" };
+
+    /// <summary>The level texts a FILE|DIR names; null, said in one line, when there are none (the exit code is bad input).</summary>
+    public IReadOnlyList<LevelFile>? LevelFiles(string target)
+    {
+        var files = LevelFile.Find(target);
+        if (files is null or { Count: 0 })
+        {
+            Fail(files is null ? $"no such file or folder: {target}" : $"no level texts (*.json) in {target}", ExitCodes.BadInput);
+            return null;
+        }
+        return files;
+    }
+
     public string Content(ParseResult parsed) => Path.GetFullPath(parsed.GetValue(ContentDir) ?? Path.Combine(AppContext.BaseDirectory, "content"));
 
     /// <summary>The game's plate shapes; a missing or broken table is a <see cref="ContentLoadException"/> naming the file.</summary>

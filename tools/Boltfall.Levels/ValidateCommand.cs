@@ -14,8 +14,8 @@ internal static class ValidateCommand
 {
     public static Command Create(ToolContext tool)
     {
-        var path = new Argument<string>("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
-        var json = new Option<bool>("--json") { Description = "Print the results as JSON (levels, their problems, totals) instead of text" };
+        var path = ToolContext.LevelsArgument();
+        var json = ToolContext.JsonOption("levels, their problems, totals");
         var command = new Command("validate", "Check level texts against every rule a level must keep: " + string.Join(", ",
             new[] { LevelValidator.TextRule }.Concat(LevelValidator.Rules.Select(rule => rule.Name))))
         {
@@ -24,10 +24,9 @@ internal static class ValidateCommand
         command.SetAction(parsed =>
         {
             var target = parsed.GetValue(path)!;
-            var files = LevelFile.Find(target);
-            if (files is null or { Count: 0 })
+            if (tool.LevelFiles(target) is not { } files)
             {
-                return tool.Fail(files is null ? $"no such file or folder: {target}" : $"no level texts (*.json) in {target}", ExitCodes.BadInput);
+                return ExitCodes.BadInput;
             }
             var validator = new LevelValidator(tool.Shapes(parsed));
             var results = ValidateAll(tool, validator, files, showProgress: files.Count > 1 && !parsed.GetValue(json));
