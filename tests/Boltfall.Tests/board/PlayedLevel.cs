@@ -1,0 +1,13 @@
+namespace Boltfall.Tests.board;
+
+/// <summary>A level the random taps play: its name for a failure, and how to open it with a seed.</summary>
+internal sealed record PlayedLevel(string Name, Func<int, LevelBed> Open)
+{
+    /// <summary>A level of a text written here, drawn from the seed or fixed.</summary>
+    public static PlayedLevel Written(string name, Func<int, string> text) => new(name, seed => LevelBed.Playing(text(seed), seed));
+
+    /// <summary>A shipped level, by number.</summary>
+    public static PlayedLevel Shipped(int level) => new($"level {level}", seed => new LevelBed(new Boltfall.Scenes.GameOptions(level), seed));
+
+    public override string ToString() => Name;
+}
