@@ -55,27 +55,16 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         return ValidateRopeMovement(screw, rope);
     }
 
-    /// <summary>Whether the current boxes and the stash have room for both screws of the pair; where each goes is decided later.</summary>
+    /// <summary>
+    /// Whether the current boxes and the stash have room for both screws of the pair; where each goes is decided later.
+    /// The room by colour counts holes of either kind, so the screws that would find no hole of their own kind must
+    /// also fit in the stash: with a slot too few the second would stay behind while its partner leaves.
+    /// </summary>
     public bool ValidateRopeMovement(IScrew screw, GimmickRope rope)
     {
         var boxes = _gameBoard?.BoxController?.CurrentBoxes ?? [];
         var emptySlots = _gameBoard?.StashBoard?.GetEmptyStashCount() ?? 0;
-        var linked = rope.LinkedScrew;
-        var matched = GetScrewsMatchInfo(screw, linked, boxes);
-        switch (matched)
-        {
-            case 0:
-                return emptySlots >= 2;
-            case 1:
-                return emptySlots > 0 && boxes.Exists(box => (box.Type == screw.Data.Type || box.Type == linked!.Data.Type) && HasEmptyHole(box));
-            default:
-                if (screw.Data.Type == linked!.Data.Type)
-                {
-                    return boxes.Where(box => box.Type == screw.Data.Type).Sum(box => box.BoxHoles.Count(hole => hole.IsEmptyBoxHole())) >= 2;
-                }
-                return boxes.Exists(box => box.Type == screw.Data.Type && HasEmptyHole(box))
-                    && boxes.Exists(box => box.Type == linked.Data.Type && HasEmptyHole(box));
-        }
+        return HasRoomByColour(screw, rope.LinkedScrew, boxes, emptySlots) && ScrewsForStash(boxes, screw, rope.LinkedScrew) <= emptySlots;
     }
 
     /// <summary>
@@ -121,6 +110,31 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
     {
         _gameBoard = null;
         _boxValidateCtr = null;
+    }
+
+    private bool HasRoomByColour(IScrew screw, IScrew? linked, List<IBoxModelView> boxes, int emptySlots)
+    {
+        switch (GetScrewsMatchInfo(screw, linked, boxes))
+        {
+            case 0:
+                return emptySlots >= 2;
+            case 1:
+                return emptySlots > 0 && boxes.Exists(box => (box.Type == screw.Data.Type || box.Type == linked!.Data.Type) && HasEmptyHole(box));
+            default:
+                if (screw.Data.Type == linked!.Data.Type)
+                {
+                    return boxes.Where(box => box.Type == screw.Data.Type).Sum(box => box.BoxHoles.Count(hole => hole.IsEmptyBoxHole())) >= 2;
+                }
+                return boxes.Exists(box => box.Type == screw.Data.Type && HasEmptyHole(box))
+                    && boxes.Exists(box => box.Type == linked.Data.Type && HasEmptyHole(box));
+        }
+    }
+
+    /// <summary>How many of the screws no current box would take, each given an empty hole of its colour and kind in turn.</summary>
+    private static int ScrewsForStash(List<IBoxModelView> boxes, params IScrew?[] screws)
+    {
+        var holes = boxes.SelectMany(box => box.BoxHoles.Where(hole => hole.IsEmptyBoxHole()).Select(hole => (box.Type, hole.HasStar))).ToList();
+        return screws.OfType<IScrew>().Count(screw => !holes.Remove((screw.Data.Type, screw.HasGimmick(GimmickType.Star))));
     }
 
     /// <summary>How many of the two screws' colours have a current box: 0, 1 or 2.</summary>
