@@ -37,6 +37,9 @@ internal sealed class LevelBed : IDisposable
         return new LevelBed(new GameOptions(1, file), seed);
     }
 
+    /// <summary>Where a level file of tests/levels lies, such as "rope.json": beside the shipped content.</summary>
+    public static string TestLevelPath(string file) => Path.GetFullPath(Path.Combine(ShippedContent.Directory, "..", "tests", "levels", file));
+
     public HeadlessHost Host { get; }
 
     public LogCapture Log { get; }

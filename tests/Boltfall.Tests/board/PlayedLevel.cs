@@ -6,6 +6,10 @@ internal sealed record PlayedLevel(string Name, Func<int, LevelBed> Open)
     /// <summary>A level of a text written here, drawn from the seed or fixed.</summary>
     public static PlayedLevel Written(string name, Func<int, string> text) => new(name, seed => LevelBed.Playing(text(seed), seed));
 
+    /// <summary>A level file of tests/levels, such as "rope.json".</summary>
+    public static PlayedLevel TestFile(string file) =>
+        new($"tests/levels/{file}", seed => new LevelBed(new Boltfall.Scenes.GameOptions(1, LevelBed.TestLevelPath(file)), seed));
+
     /// <summary>A shipped level, by number.</summary>
     public static PlayedLevel Shipped(int level) => new($"level {level}", seed => new LevelBed(new Boltfall.Scenes.GameOptions(level), seed));
 

@@ -1,5 +1,3 @@
-using Boltfall.Testing;
-
 namespace Boltfall.Tests.board.gimmicks;
 
 /// <summary>
@@ -26,8 +24,7 @@ public sealed class GimmickLevelFileTests
     [MemberData(nameof(Solutions))]
     public void A_gimmick_level_file_played_in_its_winning_order_clears(string file, int[] taps)
     {
-        var path = Path.GetFullPath(Path.Combine(ShippedContent.Directory, "..", "tests", "levels", file));
-        using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(1, path));
+        using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(1, LevelBed.TestLevelPath(file)));
         bed.RunUntilPlayable();
         var ledger = new ScrewLedger(bed.Board);
 

@@ -1,4 +1,3 @@
-using Boltfall.Testing;
 using FsCheck;
 using FsCheck.Xunit;
 
@@ -14,7 +13,7 @@ public sealed class GimmickLevelProperties
     private static readonly PlayedLevel Drawn = PlayedLevel.Written("a random gimmick level", seed => LevelFixture.RandomWithGimmicks(seed).Text);
 
     private static readonly PlayedLevel[] Files =
-        [.. new[] { "ice", "shutter", "bomb", "mixed-counting", "rope", "chain", "key", "mixed-links" }.Select(File)];
+        [.. new[] { "ice", "shutter", "bomb", "mixed-counting", "rope", "chain", "key", "mixed-links" }.Select(name => PlayedLevel.TestFile(name + ".json"))];
 
     // Half the cases play a level drawn from the seed, the others the gimmick level files in turn.
     [Property(MaxTest = 40)]
@@ -29,10 +28,4 @@ public sealed class GimmickLevelProperties
                 watch.Check();
             };
         });
-
-    private static PlayedLevel File(string name)
-    {
-        var path = Path.GetFullPath(Path.Combine(ShippedContent.Directory, "..", "tests", "levels", name + ".json"));
-        return new PlayedLevel($"tests/levels/{name}.json", seed => new LevelBed(new Boltfall.Scenes.GameOptions(1, path), seed));
-    }
 }

@@ -3,8 +3,10 @@ namespace Boltfall.Tests.board.gimmicks;
 /// <summary>
 /// Watches a board's gimmicks from one check to the next and fails when the two screws of a rope pair are not on
 /// or off the board together, or when a gimmick whose screw stayed covered changed: an ice's count, a shutter's
-/// door, a bomb's count, or its place on the screw. A chain root and a lock are not watched: they are freed by
-/// their last chained screw and their key wherever they lie, not by a move they react to.
+/// door, a bomb's count, or its place on the screw. Checked after every frame: a screw covered before and after a
+/// frame counts as covered through the frame's moves, since plates come and go over it in the physics step that
+/// follows them. A chain root and a lock are not watched: they are freed by their last chained screw and their key
+/// wherever they lie, not by a move they react to.
 /// </summary>
 internal sealed class GimmickWatch
 {

@@ -1,5 +1,3 @@
-using Boltfall.Testing;
-
 namespace Boltfall.Tests.board.links;
 
 /// <summary>The rope, chain and key levels of tests/levels, played headless by their solutions to the clear.</summary>
@@ -19,7 +17,7 @@ public sealed class LinkLevelFileTests
     [InlineData("mixed-links.json", new[] { 5, 2, 1, 3, 6, 7, 8, 9, 10, 11, 12 })]
     public void A_link_level_is_cleared_by_its_solution(string file, int[] taps)
     {
-        using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(1, LevelFile(file)));
+        using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(1, LevelBed.TestLevelPath(file)));
         bed.RunUntilPlayable();
 
         foreach (var guid in taps)
@@ -32,6 +30,4 @@ public sealed class LinkLevelFileTests
 
         Assert.Equal(new LevelOutcome(true, null), bed.RunUntilEnded());
     }
-
-    private static string LevelFile(string name) => Path.Combine(ShippedContent.Directory, "..", "tests", "levels", name);
 }
