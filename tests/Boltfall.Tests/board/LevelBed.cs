@@ -11,6 +11,9 @@ namespace Boltfall.Tests.board;
 /// </summary>
 internal sealed class LevelBed : IDisposable
 {
+    /// <summary>The frames from a queued tap to the move rules' answer: the press, the release, the answer.</summary>
+    public const int TapFrames = 3;
+
     private readonly TempDirectory _dir = new();
     private readonly GameRun _run;
 
@@ -52,10 +55,16 @@ internal sealed class LevelBed : IDisposable
     /// <summary>Taps where the screw shows, then lets the frame of the press and the one of the answer run.</summary>
     public void TapScrew(int guid)
     {
-        var position = Screw(guid).Transform.Position;
+        QueueTap(Screw(guid));
+        Host.RunFrames(TapFrames);
+    }
+
+    /// <summary>Queues a tap where the screw shows; it lands in the frames to come.</summary>
+    public void QueueTap(IScrew screw)
+    {
+        var position = screw.Transform.Position;
         var camera = RequiredGameParts.MainCamera ?? throw new InvalidOperationException("No camera.");
         Host.Tap(camera.WorldToScreen(new Vector2(position.X, position.Y)));
-        Host.RunFrames(3);
     }
 
     /// <summary>Runs until the level has ended, cleared or failed.</summary>

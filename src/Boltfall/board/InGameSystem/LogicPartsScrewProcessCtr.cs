@@ -55,7 +55,11 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         return ValidateRopeMovement(screw, rope);
     }
 
-    /// <summary>Whether the current boxes and the stash have room for both screws of the pair; where each goes is decided later.</summary>
+    /// <summary>
+    /// Whether the current boxes and the stash have room for both screws of the pair; where each goes is decided later.
+    /// The room by colour counts holes of either kind, so the screws that would find no hole of their own kind must
+    /// also fit in the stash: with a slot too few the second would stay behind while its partner leaves.
+    /// </summary>
     public bool ValidateRopeMovement(IScrew screw, GimmickRope rope)
     {
         var boxes = _gameBoard?.BoxController?.CurrentBoxes ?? [];
@@ -66,7 +70,7 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
             return emptySlots >= 2;
         }
         var rooms = boxes.Select(LogicPartsBoxValidateCtr.RoomOf).ToArray();
-        return MoveRules.RopeHasRoom(rooms, screw.Data.Type, linked.Data.Type, emptySlots);
+        return MoveRules.RopeHasRoom(rooms, LogicPartsBoxValidateCtr.KindOf(screw), LogicPartsBoxValidateCtr.KindOf(linked), emptySlots);
     }
 
     /// <summary>

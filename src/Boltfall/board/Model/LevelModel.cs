@@ -180,7 +180,7 @@ public sealed class LevelModel
         if (partner >= 0)
         {
             if (!CanGo(state, covered, partner)
-                || !MoveRules.RopeHasRoom(rooms, _screws[screw].Kind.Colour, _screws[partner].Kind.Colour, emptySlots))
+                || !MoveRules.RopeHasRoom(rooms, _screws[screw].Kind, _screws[partner].Kind, emptySlots))
             {
                 return new TapOutcome(TapResult.Refused, state);
             }

@@ -25,10 +25,30 @@ public static class MoveRules
     }
 
     /// <summary>
-    /// Whether the current boxes and the stash have room for both screws of a rope pair, counting holes of either
-    /// kind; where each screw goes is decided afterwards, one at a time.
+    /// Whether the current boxes and the stash have room for both screws of a rope pair; where each screw goes is
+    /// decided afterwards, one at a time. The room by colour counts holes of either kind, so the screws that would
+    /// find no hole of their own kind must also fit in the stash: a slot short, the second screw would stay behind
+    /// while its partner leaves.
     /// </summary>
-    public static bool RopeHasRoom(ReadOnlySpan<BoxRoom> boxes, CommonType own, CommonType linked, int emptySlots)
+    public static bool RopeHasRoom(ReadOnlySpan<BoxRoom> boxes, ScrewKind own, ScrewKind linked, int emptySlots) =>
+        HasRoomByColour(boxes, own.Colour, linked.Colour, emptySlots) && ForStash(boxes, own, linked) <= emptySlots;
+
+    /// <summary>How many of the pair no current box would take, the first screw taking its hole before the second.</summary>
+    private static int ForStash(ReadOnlySpan<BoxRoom> boxes, ScrewKind first, ScrewKind second)
+    {
+        var firstBox = FirstTaking(boxes, first);
+        if (firstBox < 0)
+        {
+            return FirstTaking(boxes, second) < 0 ? 2 : 1;
+        }
+        Span<BoxRoom> after = stackalloc BoxRoom[boxes.Length];
+        boxes.CopyTo(after);
+        var taken = after[firstBox];
+        after[firstBox] = first.IsStar ? taken with { FreeStar = taken.FreeStar - 1 } : taken with { FreePlain = taken.FreePlain - 1 };
+        return FirstTaking(after, second) < 0 ? 1 : 0;
+    }
+
+    private static bool HasRoomByColour(ReadOnlySpan<BoxRoom> boxes, CommonType own, CommonType linked, int emptySlots)
     {
         var matched = (HasBox(boxes, own) ? 1 : 0) + (HasBox(boxes, linked) ? 1 : 0);
         switch (matched)

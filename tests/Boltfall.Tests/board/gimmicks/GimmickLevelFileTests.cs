@@ -36,8 +36,7 @@ public sealed class GimmickLevelFileTests
     [MemberData(nameof(Solutions))]
     public void A_gimmick_level_file_played_in_its_winning_order_clears(string file, int[] taps)
     {
-        var path = ShippedContent.TestLevel(file);
-        using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(1, path));
+        using var bed = new LevelBed(new Boltfall.Scenes.GameOptions(1, ShippedContent.TestLevel(file)));
         bed.RunUntilPlayable();
         var ledger = new ScrewLedger(bed.Board);
 

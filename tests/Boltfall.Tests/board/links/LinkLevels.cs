@@ -18,11 +18,12 @@ internal static class LinkLevels
 
     /// <summary>
     /// Three plates of three screws: red 1 to 3 on the left, blue 4 to 6 on the right, green 7 to 9 below them; the
-    /// boxes come red (of <paramref name="redHoles"/> holes), blue, green. Every screw is free.
+    /// boxes come red (of <paramref name="redHoles"/> holes, the first <paramref name="redStarHoles"/> of them star
+    /// holes), blue, green. Every screw is free.
     /// </summary>
-    public static LevelFixture ThreePlates(int redHoles = 3) => new LevelFixture()
+    public static LevelFixture ThreePlates(int redHoles = 3, int redStarHoles = 0) => new LevelFixture()
         .Plate(AcrylType.square_3x3, CommonType.White, -1.6f, 1f, 0, (-2.3f, 1.7f, CommonType.Red, false), (-0.9f, 1.7f, CommonType.Red, false), (-1.6f, 0.3f, CommonType.Red, false))
         .Plate(AcrylType.square_3x3, CommonType.Sky, 1.6f, 1f, 0, (0.9f, 1.7f, CommonType.Blue, false), (2.3f, 1.7f, CommonType.Blue, false), (1.6f, 0.3f, CommonType.Blue, false))
         .Plate(AcrylType.square_3x3, CommonType.Pink, 0f, -2.4f, 0, (-0.7f, -1.7f, CommonType.Green, false), (0.7f, -1.7f, CommonType.Green, false), (0f, -3.1f, CommonType.Green, false))
-        .Box(CommonType.Red, redHoles).Box(CommonType.Blue).Box(CommonType.Green);
+        .Box(CommonType.Red, redHoles, redStarHoles).Box(CommonType.Blue).Box(CommonType.Green);
 }

@@ -42,9 +42,14 @@ public sealed class RopeTests
     [InlineData(5, 8, new[] { 4, 6, 7, 9 }, "board", "board")]
     // One colour fits, and the stash is full: refused.
     [InlineData(1, 4, new[] { 5, 6, 7, 8, 9 }, "board", "board")]
-    public void A_pair_leaves_together_only_when_there_is_room_for_both(int tapped, int partner, int[] before, string tappedPlace, string partnerPlace, int redHoles = 3)
+    // The red box's one hole is a star hole, which plain red 1 cannot take: both need the stash, so two free slots
+    // send them there, and one is refused rather than sending the partner alone.
+    [InlineData(1, 4, new[] { 5, 7, 8 }, "stash 4", "stash 3", 1, 1)]
+    [InlineData(1, 4, new[] { 5, 7, 8, 9 }, "board", "board", 1, 1)]
+    public void A_pair_leaves_together_only_when_there_is_room_for_both(int tapped, int partner, int[] before, string tappedPlace, string partnerPlace,
+        int redHoles = 3, int redStarHoles = 0)
     {
-        using var bed = LevelBed.Playing(LinkLevels.ThreePlates(redHoles).Tie(tapped, partner).Text);
+        using var bed = LevelBed.Playing(LinkLevels.ThreePlates(redHoles, redStarHoles).Tie(tapped, partner).Text);
         bed.RunUntilPlayable();
         foreach (var guid in before)
         {
