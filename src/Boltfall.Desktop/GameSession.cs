@@ -7,10 +7,11 @@ namespace Boltfall.Desktop;
 
 /// <summary>
 /// What both hosts do around the loop: open the game's run and its first scene, feed the script, time the
-/// frames, stop after N (or at once when the first scene cannot load), and close the run. Frames count from
+/// frames, stop after N (or at once when the first scene cannot load, or an autoplayed level has ended), and close the run. Frames count from
 /// the first one that shows the loaded scene, so scripted taps land on it however long loading took.
 /// </summary>
-internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> openRun, Script script, int? frameLimit, FrameBench? bench)
+internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> openRun, Script script, int? frameLimit, FrameBench? bench,
+    Autoplay? autoplay = null)
 {
     private GameRun? _run;
     private Task? _load;
@@ -21,10 +22,11 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
 
     public int FramesRun { get; private set; }
 
-    public bool IsFinished => FramesRun >= frameLimit || Failed || script.Failure is not null;
+    public bool IsFinished => FramesRun >= frameLimit || Failed || script.Failure is not null
+        || autoplay is not null && (autoplay.Failure is not null || LevelReport.Outcome != LevelOutcome.None);
 
     /// <summary>How the run has gone so far; the level's outcome only once a level was played.</summary>
-    public SessionResult Result => new(Failed, script.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun);
+    public SessionResult Result => new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun);
 
     /// <summary>True when the first scene failed to load; the reason is in the log.</summary>
     public bool Failed => _load is { IsFaulted: true };
@@ -50,6 +52,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
                 Loop.Log.Information("Scene {Scene} is showing", _run!.FirstScene.Name);
             }
             script.BeforeFrame(Loop, FramesRun + 1);
+            autoplay?.BeforeFrame(Loop);
             bench?.BeginFrame();
         }
     }

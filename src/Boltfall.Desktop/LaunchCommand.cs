@@ -79,9 +79,14 @@ internal static class LaunchCommand
             }
         });
         var levelFile = new Option<string?>("--level-file") { Description = "Play the level text in FILE at the player's level", HelpName = "FILE" };
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "Solve the level of --level N or --level-file FILE and play the solution through the touch input, "
+                + "each tap once the board has settled; the run ends with the level (with --headless, --frames may be left out)",
+        };
         var root = new RootCommand("Boltfall: tap the screws, fill the boxes, clear the plates.")
         {
-            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile,
+            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile, autoplay,
         };
         root.SetAction(parsed => Launch(
             new LaunchOptions(
@@ -94,7 +99,8 @@ internal static class LaunchCommand
                 parsed.GetValue(bench),
                 parsed.GetValue(benchEmptyWindow),
                 parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight),
-                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null)),
+                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null),
+                parsed.GetValue(autoplay)),
             openRun));
 
         var result = root.Parse(args);
@@ -202,7 +208,9 @@ internal static class LaunchCommand
     {
         { Headless: true, Screenshot: not null } => "--screenshot needs a window; it cannot be used with --headless.",
         { Headless: true, BenchEmptyWindow: true } => "--bench-empty-window opens a window; it cannot be used with --headless.",
-        { Headless: true, Frames: null } => "--headless needs --frames N.",
+        { Headless: true, Frames: null, Autoplay: false } => "--headless needs --frames N (or --autoplay).",
+        { Autoplay: true, Game: { Level: null, LevelFile: null } } => "--autoplay needs --level N or --level-file FILE.",
+        { Autoplay: true, Script: not null } => "--autoplay plays the level itself; it cannot be used with --script.",
         _ => null,
     };
 
@@ -223,9 +231,20 @@ internal static class LaunchCommand
     {
         var content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
         var bench = options.Bench ? new FrameBench() : null;
+        Autoplay? autoplay = null;
+        if (options.Autoplay)
+        {
+            (autoplay, var problem) = Autoplay.Solve(AutoplayLevelText(options.Game, content), content);
+            if (autoplay is null)
+            {
+                Console.Error.WriteLine($"boltfall: autoplay: the level is not proved solvable: {problem}");
+                return Failure;
+            }
+            log.Information("Autoplay: {Taps} taps: {Solution}", autoplay.Solution.Count, string.Join(' ', autoplay.Solution));
+        }
         GameStatics.BeginRun();
         GameSession CreateSession(EngineLoop loop) =>
-            new(loop, l => openRun(l, directories.Data, content, log, options.Game), script, options.Frames, bench);
+            new(loop, l => openRun(l, directories.Data, content, log, options.Game), script, options.Frames ?? (autoplay is null ? null : AutoplayFrameLimit), bench, autoplay);
         using var signals = new ShutdownSignals(log);
         var result = options.Headless ? RunHeadless(log, CreateSession, signals) : RunWindow(log, CreateSession, options, signals);
         bench?.Report(Console.Out, options.Headless ? "headless" : "window");
@@ -239,6 +258,24 @@ internal static class LaunchCommand
             Console.Out.WriteLine($"outcome: {outcome} frames={result.Frames}");
         }
         return result.ScriptFailure is not null ? ExpectationFailed : result.Failed ? Failure : Success;
+    }
+
+    /// <summary>An autoplayed run that never ends its level stops after this many frames (about an hour at 60 a second).</summary>
+    private const int AutoplayFrameLimit = 216_000;
+
+    /// <summary>The text of the level an autoplay run plays: the level file, or the shipped level of that number.</summary>
+    private static string AutoplayLevelText(GameOptions game, string content)
+    {
+        var levels = LevelDataSO.FromFolder(Path.Combine(content, "levels"));
+        var path = game.LevelFile ?? Path.Combine(content, "levels", $"{game.Level:0000}.json");
+        try
+        {
+            return game.LevelFile is null && game.Level is { } level && levels.Contains(level) ? levels.ReadText(level) : File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentLoadException(path, error.Message, error);
+        }
     }
 
     /// <summary>Runs the session's frames on the headless host, until they are done or a signal stops them.</summary>

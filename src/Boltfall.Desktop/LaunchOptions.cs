@@ -14,4 +14,5 @@ internal sealed record LaunchOptions(
     bool Bench,
     bool BenchEmptyWindow,
     Point WindowSize,
-    GameOptions Game);
+    GameOptions Game,
+    bool Autoplay = false);

@@ -82,6 +82,28 @@ public sealed class PolygonCollider : Collider
     public void SetOutline(Outline region)
     {
         ArgumentNullException.ThrowIfNull(region);
+        (_points, _pieces, _region) = ([], CutUp(region), region);
+        Rebuild();
+    }
+
+    /// <summary>
+    /// How far Aether's polygons reach beyond their corners: a polygon collider meets what comes this close to it,
+    /// triggers included.
+    /// </summary>
+    public static float Skin => Settings.PolygonRadius;
+
+    /// <summary>
+    /// The convex pieces, counter-clockwise in the node's unscaled local units, that <see cref="SetOutline"/> makes
+    /// of a region: for code that must judge the shape as the physics does without a world.
+    /// </summary>
+    public static IReadOnlyList<Vector2[]> PiecesOf(Outline region)
+    {
+        ArgumentNullException.ThrowIfNull(region);
+        return [.. CutUp(region).Select(piece => piece.ToArray())];
+    }
+
+    private static List<Vertices> CutUp(Outline region)
+    {
         var pieces = new List<Vertices>();
         foreach (var part in region.ConvexParts(Settings.MaxPolygonVertices))
         {
@@ -90,8 +112,7 @@ public sealed class PolygonCollider : Collider
                 AddFan(outline, pieces);
             }
         }
-        (_points, _pieces, _region) = ([], pieces, region);
-        Rebuild();
+        return pieces;
     }
 
     internal override void CreateShapes(Vector2 scale, List<Shape> shapes)

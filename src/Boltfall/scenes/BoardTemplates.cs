@@ -30,7 +30,6 @@ public static class BoardTemplates
     private const int BoxHoleOrder = -10;
     private const int BoxLidOrder = 50;
     private const float ScrewTouchRadius = ScrewDiameter / 2f;
-    private const float ScrewCoverRadius = 0.26f;
     private const float LinkNodeRadius = 0.05f;
     private const float LinkNodeMass = 0.05f;
 
@@ -194,7 +193,7 @@ public static class BoardTemplates
         node.AddComponent(new CircleCollider { Radius = ScrewTouchRadius, IsTrigger = true });
         var cover = node.CreateChild("Cover");
         cover.Layer = GameLayers.ScrewCover;
-        cover.AddComponent(new CircleCollider { Radius = ScrewCoverRadius, IsTrigger = true });
+        cover.AddComponent(new CircleCollider { Radius = ScrewCollision.CoverRadius, IsTrigger = true });
         cover.AddComponent<ScrewCollision>();
         var screws = skeletons.Value;
         node.CreateChild("Skeleton").AddComponent(new SkeletonAnimation { SkeletonData = screws.SkeletonData, SortingLayer = SortingLayers.Board });

@@ -13,13 +13,18 @@ public sealed class LogicPartsBoxValidateCtr
 
     public static bool FindEmptyNonStarHole(IBoxModelView box) => box.BoxHoles.Exists(hole => hole.IsEmptyBoxHole() && !hole.HasStar);
 
+    /// <summary>What the move rules see of a box: its colour and its free holes of each kind.</summary>
+    public static BoxRoom RoomOf(IBoxModelView box) =>
+        new(box.Type, box.BoxHoles.Count(hole => hole.IsEmptyBoxHole() && hole.HasStar), box.BoxHoles.Count(hole => hole.IsEmptyBoxHole() && !hole.HasStar));
+
+    public static ScrewKind KindOf(IScrew screw) => new(screw.Data.Type, screw.HasGimmick(GimmickType.Star));
+
     private static bool Find(List<IBoxModelView>? currentBoxes, IScrew screw, bool requireNotFull, out IBoxModelView? correctBox)
     {
-        var isStar = screw.HasGimmick(GimmickType.Star);
+        var kind = KindOf(screw);
         foreach (var box in currentBoxes ?? [])
         {
-            if (box.Type == screw.Data.Type && (!requireNotFull || !box.IsFullBox())
-                && (isStar ? FindEmptyStarHole(box) : FindEmptyNonStarHole(box)))
+            if ((!requireNotFull || !box.IsFullBox()) && MoveRules.Takes(RoomOf(box), kind))
             {
                 correctBox = box;
                 return true;

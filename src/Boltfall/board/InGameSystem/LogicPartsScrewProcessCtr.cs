@@ -60,22 +60,13 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
     {
         var boxes = _gameBoard?.BoxController?.CurrentBoxes ?? [];
         var emptySlots = _gameBoard?.StashBoard?.GetEmptyStashCount() ?? 0;
-        var linked = rope.LinkedScrew;
-        var matched = GetScrewsMatchInfo(screw, linked, boxes);
-        switch (matched)
+        if (rope.LinkedScrew is not { } linked)
         {
-            case 0:
-                return emptySlots >= 2;
-            case 1:
-                return emptySlots > 0 && boxes.Exists(box => (box.Type == screw.Data.Type || box.Type == linked!.Data.Type) && HasEmptyHole(box));
-            default:
-                if (screw.Data.Type == linked!.Data.Type)
-                {
-                    return boxes.Where(box => box.Type == screw.Data.Type).Sum(box => box.BoxHoles.Count(hole => hole.IsEmptyBoxHole())) >= 2;
-                }
-                return boxes.Exists(box => box.Type == screw.Data.Type && HasEmptyHole(box))
-                    && boxes.Exists(box => box.Type == linked.Data.Type && HasEmptyHole(box));
+            _gameBoard?.Log.Error("{Text:l}", "GetScrewsMatchInfo: linkedScrew is null");
+            return emptySlots >= 2;
         }
+        var rooms = boxes.Select(LogicPartsBoxValidateCtr.RoomOf).ToArray();
+        return MoveRules.RopeHasRoom(rooms, screw.Data.Type, linked.Data.Type, emptySlots);
     }
 
     /// <summary>
@@ -122,19 +113,6 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         _gameBoard = null;
         _boxValidateCtr = null;
     }
-
-    /// <summary>How many of the two screws' colours have a current box: 0, 1 or 2.</summary>
-    private int GetScrewsMatchInfo(IScrew screw, IScrew? linked, List<IBoxModelView> boxes)
-    {
-        if (linked is null)
-        {
-            _gameBoard?.Log.Error("{Text:l}", "GetScrewsMatchInfo: linkedScrew is null");
-            return 0;
-        }
-        return (boxes.Exists(box => box.Type == screw.Data.Type) ? 1 : 0) + (boxes.Exists(box => box.Type == linked.Data.Type) ? 1 : 0);
-    }
-
-    private static bool HasEmptyHole(IBoxModelView box) => box.BoxHoles.Exists(hole => hole.IsEmptyBoxHole());
 
     /// <summary>A screw still standing on this board and not already promised a hole or slot.</summary>
     private bool IsOnBoard(IScrew screw) => _gameBoard is { } board && board.IsStanding(screw) && !screw.IsAnimationPlay;

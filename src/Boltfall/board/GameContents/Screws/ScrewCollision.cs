@@ -7,6 +7,9 @@ using Boltfall.Engine.Physics;
 /// </summary>
 public sealed class ScrewCollision : Component, IScrewCollision, ITriggerListener
 {
+    /// <summary>The cover trigger's radius: a plate reaching this close to the screw's centre hides it.</summary>
+    public const float CoverRadius = 0.26f;
+
     private readonly HashSet<IAcryl> _detectedAcrylSet = [];
     private Collider? _screwTrigger;
     private ScrewModelView? _ownScrew;

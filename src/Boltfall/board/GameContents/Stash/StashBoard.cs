@@ -125,16 +125,15 @@ public sealed class StashBoard : IStashBoard, IDisposable
 
     private void AddScrewValidateFailed()
     {
-        if (!IsFullStash() || Boxes is not { IsAnimationPlay: false } boxes || boxes.CurrentBoxes is not { } current
-            || current.TrueForAll(box => box.IsFullBox()))
+        if (Boxes is not { } boxes || boxes.CurrentBoxes is not { } current)
         {
             return;
         }
-        if (_stashes.Exists(slot => slot.Screw is { } screw && Validate.CanAddScrewToBoxNoFull(current, screw, out _)))
+        if (MoveRules.StashFailsWhenFull(GetEmptyStashCount(), boxes.IsAnimationPlay, current.TrueForAll(box => box.IsFullBox()),
+            _stashes.Exists(slot => slot.Screw is { } screw && Validate.CanAddScrewToBoxNoFull(current, screw, out _))))
         {
-            return;
+            SetStashFullFlag();
         }
-        SetStashFullFlag();
     }
 
     private void OnLanded(IStash slot, IScrew screw)

@@ -1,0 +1,85 @@
+using Boltfall.Desktop.Scripting;
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Geometry;
+
+namespace Boltfall.Desktop;
+
+/// <summary>
+/// Plays a level by the solver's solution through the real touch path: each screw is tapped where it shows, as
+/// `tap-screw` does, once the board has settled and takes taps. A screw the board turns away, or a board that
+/// never settles, stops the run as a failed expectation, naming the tap: the solver and the board disagree.
+/// </summary>
+internal sealed class Autoplay(IReadOnlyList<int> solution)
+{
+    /// <summary>
+    /// Frames the board must stay settled before the next tap (half a second, as long as the physics waits before it
+    /// puts a body to sleep), so a swinging plate that only turns about at the end of its sway is not taken for still.
+    /// </summary>
+    public const int SettledFrames = 30;
+
+    /// <summary>Frames a tap may take to settle before the run is given up.</summary>
+    public const int SettleLimit = 3600;
+
+    private int _next;
+    private int _settledFor;
+    private int _waited;
+
+    public IReadOnlyList<int> Solution { get; } = solution;
+
+    /// <summary>What went wrong, as one line, once something has.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>
+    /// The solution for a level text, or the reason the level is not proved solvable. <paramref name="levelText"/>
+    /// is the level's JSON.
+    /// </summary>
+    public static (Autoplay? Autoplay, string? Problem) Solve(string levelText, string contentDirectory)
+    {
+        var shapesPath = Path.Combine(contentDirectory, "shapes", "shapes.json");
+        var report = LevelSolver.Solve(LevelText.ParseRecords(levelText), ShapeTable.Parse(File.ReadAllText(shapesPath), shapesPath));
+        return report.Solved ? (new Autoplay(report.Solution), null) : (null, report.Reason);
+    }
+
+    public void BeforeFrame(EngineLoop loop)
+    {
+        if (Failure is not null || _next > Solution.Count || GameController.Instance?.Board is not { } board
+            || TouchController.Instance?.EnabledTouch != true)
+        {
+            return;
+        }
+        if (!BoardSettle.IsSettled(board))
+        {
+            _settledFor = 0;
+            if (++_waited > SettleLimit)
+            {
+                Failure = $"autoplay: the board did not settle within {SettleLimit} frames after tap {_next} of {Solution.Count}";
+            }
+            return;
+        }
+        if (++_settledFor < SettledFrames)
+        {
+            return;
+        }
+        if (_next > 0 && board.GetScrewByGuid(Solution[_next - 1]) is { } last && board.StayScrews.Contains(last))
+        {
+            Failure = $"autoplay: the board turned screw {Solution[_next - 1]} away (tap {_next} of {Solution.Count})";
+            return;
+        }
+        if (_next == Solution.Count)
+        {
+            _next++;
+            return;
+        }
+        try
+        {
+            new TapScrewCommand(Solution[_next]).Apply(loop);
+        }
+        catch (ScriptExpectationException failure)
+        {
+            Failure = $"autoplay: tap {_next + 1} of {Solution.Count}: {failure.Message}";
+            return;
+        }
+        _next++;
+        (_settledFor, _waited) = (0, 0);
+    }
+}
