@@ -19,7 +19,7 @@ internal sealed class LevelGenerator(ShapeTable shapes, ulong seed, long maxStat
     public const int MaxTries = 120;
 
     /// <summary>Tries of one motif before the next motif gets its turn.</summary>
-    private const int TriesPerMotif = 8;
+    private const int TriesPerMotif = 6;
 
     private readonly LevelValidator _validator = new(shapes);
     private readonly PlateLayout _layout = new(shapes);
@@ -58,14 +58,19 @@ internal sealed class LevelGenerator(ShapeTable shapes, ulong seed, long maxStat
 
     /// <summary>
     /// The motif of a level's try: the catalogue dealt out afresh for every run of levels as long as it, so neighbours
-    /// differ; a level whose motif will not come out moves on to the next.
+    /// differ; a level whose motif will not come out moves on to another drawn at random.
     /// </summary>
     public IMotif MotifFor(int number, int tries)
     {
         var motifs = MotifCatalogue.All;
+        var turn = tries / TriesPerMotif;
+        if (turn > 0)
+        {
+            return motifs[new SeededRandom(SeededRandom.Mix(seed, (ulong)number, (ulong)turn, 0xD1A2)).Next(motifs.Count)];
+        }
         var deal = Enumerable.Range(0, motifs.Count).ToList();
         new SeededRandom(SeededRandom.Mix(seed, (ulong)((number - 1) / motifs.Count), 0xD1A1)).Shuffle(deal);
-        return motifs[(deal[(number - 1) % motifs.Count] + tries / TriesPerMotif) % motifs.Count];
+        return motifs[deal[(number - 1) % motifs.Count]];
     }
 
     private LevelData? Draft(LevelRecipe recipe, IMotif motif, SeededRandom random)

@@ -33,7 +33,7 @@ internal static class LevelRamp
             1 => 2,
             _ => Math.Min(9, 3 + (level + 10) / 40 + (hard ? 1 : 0)),
         };
-        var stray = level <= TutorialLevels ? 0 : 1 + level / 14 + (hard ? 3 : 0);
+        var stray = level <= TutorialLevels ? 0 : 1 + level / 18 + (hard ? 3 : 0);
         var screwsPerPlate = Math.Min(3.3f, 2.3f + level / 200f + (hard ? 0.2f : 0f));
         var gimmicks = new Dictionary<GimmickKind, int>();
         var debut = GimmickDebuts.Levels.Where(pair => pair.Value == level).Select(pair => (GimmickKind?)pair.Key).FirstOrDefault();

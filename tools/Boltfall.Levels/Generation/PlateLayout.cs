@@ -22,20 +22,26 @@ internal sealed class PlateLayout(ShapeTable shapes)
 
     private const int FitSteps = 12;
 
+    // A picture drawn in further than this would crowd its plates into each other: it is given up instead.
+    private const float LeastShrink = 0.8f;
+
     private readonly ConcurrentDictionary<AcrylType, float> _smallest = new();
 
     /// <summary>Room kept from the board's edge and, within a layer, between plates (the model's own margin for a fall).</summary>
     private const float EdgeRoom = 0.03f;
     private const float LayerRoom = 0.06f;
 
-    /// <summary>The plates laid out, top layer first; null when a sketch names a shape the table lacks.</summary>
+    /// <summary>The plates laid out, top layer first; null when a sketch names a shape the table lacks or the picture will not fit.</summary>
     public List<LaidPlate>? Lay(IReadOnlyList<PlateSketch> sketches)
     {
         if (sketches.Count == 0 || sketches.Any(sketch => !shapes.TryGet(sketch.Shape.ToString(), out _)))
         {
             return null;
         }
-        var (shift, shrink) = Fit(sketches);
+        if (Fit(sketches) is not var (shift, shrink))
+        {
+            return null;
+        }
         var tiers = sketches.Select(sketch => sketch.Tier).Distinct().Order().ToList();
         var plates = new List<LaidPlate>();
         foreach (var sketch in sketches.OrderBy(sketch => sketch.Tier))
@@ -58,24 +64,24 @@ internal sealed class PlateLayout(ShapeTable shapes)
     /// How far to move the picture and how much to draw it together about the board's centre so that it lies within
     /// the board, its plates kept at the size that holds two screws.
     /// </summary>
-    private (Vector2 Shift, float Shrink) Fit(IReadOnlyList<PlateSketch> sketches)
+    private (Vector2 Shift, float Shrink)? Fit(IReadOnlyList<PlateSketch> sketches)
     {
         var room = LevelScene.BoardArea - new Vector2(EdgeRoom);
         var (shift, shrink) = (Vector2.Zero, 1f);
-        for (var step = 0; step < FitSteps; step++)
+        for (var step = 0; step < FitSteps && shrink >= LeastShrink; step++)
         {
             var (low, high) = Bounds(sketches, shift, shrink);
             var reach = Vector2.Max(-low, high);
             if (reach.X <= room.X && reach.Y <= room.Y)
             {
-                break;
+                return (shift, shrink);
             }
             // Centre the picture first, then draw it in by what it overreaches.
             shift -= (low + high) / 2f / shrink;
             var half = (high - low) / 2f;
             shrink *= MathF.Min(1f, MathF.Min(room.X / half.X, room.Y / half.Y)) * (step == 0 ? 1f : 0.98f);
         }
-        return (shift, shrink);
+        return null;
     }
 
     private (Vector2 Low, Vector2 High) Bounds(IReadOnlyList<PlateSketch> sketches, Vector2 shift, float shrink)

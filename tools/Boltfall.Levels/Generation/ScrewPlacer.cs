@@ -17,27 +17,53 @@ internal static class ScrewPlacer
     private const float CoverEdge = 0.07f;
     private const float GridStep = PlateLayout.ScrewGrid;
 
+    /// <summary>How many times the plates take turns afresh before a picture is given up.</summary>
+    private const int Rounds = 6;
+
     // A plate left on a screw this near its centre of mass has no rest angle: it may spin to any, and the board
     // can no longer be told.
     private const float OffBalance = 0.15f;
 
     private static readonly float CoverReach = ScrewCollision.CoverRadius + Boltfall.Engine.Physics.PolygonCollider.Skin;
 
-    /// <summary>Places the screws; false when a plate has no room for two, or the count cannot be made a multiple of three.</summary>
+    /// <summary>
+    /// Places the screws; false when some plate finds no room for two however the plates take turns, or the count
+    /// cannot be made a multiple of three.
+    /// </summary>
     public static bool Place(IReadOnlyList<LaidPlate> plates, float perPlate, SeededRandom random)
     {
-        var placed = new List<Vector2>();
         var wanted = Wanted(plates, perPlate);
-        // The plates with the least room choose first; the roomy ones find their place round them.
-        var room = plates.Select(plate => Spots(plate, plates, placed).Count).ToArray();
-        foreach (var p in Enumerable.Range(0, plates.Count).OrderBy(p => room[p]))
+        // The plates with the least room choose first; a plate left without room goes first on the next round.
+        var room = plates.Select(plate => Spots(plate, plates, []).Count).ToArray();
+        var turns = Enumerable.Range(0, plates.Count).OrderBy(p => room[p]).ToList();
+        for (var round = 0; round < Rounds; round++)
+        {
+            foreach (var plate in plates)
+            {
+                plate.Screws.Clear();
+            }
+            if (Crowded(plates, turns, wanted, random) is not { } crowded)
+            {
+                return RoundToBoxes(plates);
+            }
+            turns.Remove(crowded);
+            turns.Insert(0, crowded);
+        }
+        return false;
+    }
+
+    /// <summary>Screws the plates in turn; the first plate left without room for two, or null when all have theirs.</summary>
+    private static int? Crowded(IReadOnlyList<LaidPlate> plates, List<int> turns, int[] wanted, SeededRandom random)
+    {
+        var placed = new List<Vector2>();
+        foreach (var p in turns)
         {
             var plate = plates[p];
             var spots = Spots(plate, plates, placed);
             var chosen = Mirrored(plate, plates, spots) ?? Spread(spots, wanted[p], random);
             if (chosen.Count < 2)
             {
-                return false;
+                return p;
             }
             foreach (var spot in chosen)
             {
@@ -45,7 +71,7 @@ internal static class ScrewPlacer
                 placed.Add(spot);
             }
         }
-        return RoundToBoxes(plates);
+        return null;
     }
 
     /// <summary>Screws per plate by its size: a plate of the size of a 2 by 2 circle holds two, big plates up to four.</summary>

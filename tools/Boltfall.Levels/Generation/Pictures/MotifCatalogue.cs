@@ -7,6 +7,6 @@ internal static class MotifCatalogue
     [
         new Flower(), new House(), new Mandala(), new CatFace(), new Wreath(), new Rocket(), new LetterBlocks(), new Trees(),
         new NestedFrames(), new Butterfly(), new TrianglePyramid(), new Snowman(), new HeartOfHearts(), new Sailboat(),
-        new Spiral(), new Totem(), new Honeycomb(), new CatNight(),
+        new Spiral(), new Totem(), new CatNight(),
     ];
 }

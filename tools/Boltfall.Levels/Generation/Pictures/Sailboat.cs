@@ -14,7 +14,7 @@ internal sealed class Sailboat : IMotif
         book.Add(triangle2_3x3, -1.05f, 0.75f, 1, palette.Main, 0f, new Microsoft.Xna.Framework.Vector2(0.62f, 1f));
         book.Add(triangle2_3x3, 1.05f, 0.45f, 1, palette.Accent, 0f, new Microsoft.Xna.Framework.Vector2(0.62f, 0.85f));
         book.Add(trapezium_4x3, 0f, -1.95f, 2, palette.Detail, 180f, new Microsoft.Xna.Framework.Vector2(1.3f, 0.62f));
-        book.Add(Box_1x8, 0f, -3.15f, 3, CommonType.Sky, 90f, 0.78f);
+        book.Add(l_1x6, 0f, -3.2f, 3, CommonType.Sky, 90f, 0.95f);
         if (plates >= 7)
         {
             book.Add(ribbon_2x1, 0.85f, 3.05f, 1, CommonType.Red, 0f, 0.9f);
