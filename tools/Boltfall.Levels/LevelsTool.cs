@@ -24,6 +24,7 @@ internal static class LevelsTool
             ValidateCommand.Create(tool),
             SolveCommand.Create(tool),
             GenerateCommand.Create(tool),
+            ReportCommand.Create(tool),
             RenderCommand.Create(tool),
             ContactSheetCommand.Create(tool),
         };

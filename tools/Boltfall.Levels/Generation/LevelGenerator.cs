@@ -16,7 +16,7 @@ internal sealed class LevelGenerator(ShapeTable shapes, ulong seed, long maxStat
     public const long DefaultMaxStates = 400_000;
 
     /// <summary>Tries per level before the generator gives it up.</summary>
-    public const int MaxTries = 120;
+    public const int MaxTries = 240;
 
     /// <summary>Tries of one motif before the next motif gets its turn.</summary>
     private const int TriesPerMotif = 6;
