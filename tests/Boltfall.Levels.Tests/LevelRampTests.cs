@@ -4,18 +4,21 @@ namespace Boltfall.Levels.Tests;
 
 public sealed class LevelRampTests
 {
-    public static TheoryData<string, Func<LevelRecipe, double>> Measures => new()
+    private static readonly Dictionary<string, Func<LevelRecipe, double>> Asked = new()
     {
-        { "plates", recipe => recipe.Plates },
-        { "colours", recipe => recipe.Colours },
-        { "stray from the peel order", recipe => recipe.Stray },
-        { "screws per plate", recipe => recipe.ScrewsPerPlate },
+        ["plates"] = recipe => recipe.Plates,
+        ["colours"] = recipe => recipe.Colours,
+        ["stray from the peel order"] = recipe => recipe.Stray,
+        ["screws per plate"] = recipe => recipe.ScrewsPerPlate,
     };
+
+    public static TheoryData<string> Measures => [.. Asked.Keys];
 
     [Theory]
     [MemberData(nameof(Measures))]
-    public void A_normal_level_asks_at_least_as_much_as_any_normal_level_before_it(string measure, Func<LevelRecipe, double> value)
+    public void A_normal_level_asks_at_least_as_much_as_any_normal_level_before_it(string measure)
     {
+        var value = Asked[measure];
         var normal = Enumerable.Range(1, 200).Select(level => LevelRamp.For(level, 1)).Where(recipe => !recipe.IsHard).ToList();
 
         for (var i = 1; i < normal.Count; i++)
@@ -27,8 +30,9 @@ public sealed class LevelRampTests
 
     [Theory]
     [MemberData(nameof(Measures))]
-    public void A_hard_level_asks_at_least_as_much_as_the_levels_around_it(string measure, Func<LevelRecipe, double> value)
+    public void A_hard_level_asks_at_least_as_much_as_the_levels_around_it(string measure)
     {
+        var value = Asked[measure];
         foreach (var hard in Enumerable.Range(1, 200).Where(LevelRamp.IsHard))
         {
             Assert.True(value(LevelRamp.For(hard, 1)) >= value(LevelRamp.For(hard + 1, 1)), $"hard level {hard} asks less {measure} than the next");
