@@ -1,6 +1,6 @@
 using Boltfall.Desktop.Scripting;
 using Boltfall.Engine.Core;
-using Boltfall.Engine.Geometry;
+using Boltfall.Scenes;
 
 namespace Boltfall.Desktop;
 
@@ -11,11 +11,6 @@ namespace Boltfall.Desktop;
 /// </summary>
 internal sealed class Autoplay(IReadOnlyList<int> solution)
 {
-    /// <summary>
-    /// Frames the board must stay settled before the next tap (half a second, as long as the physics waits before it
-    /// puts a body to sleep), so a swinging plate that only turns about at the end of its sway is not taken for still.
-    /// </summary>
-    public const int SettledFrames = 30;
 
     /// <summary>Frames a tap may take to settle before the run is given up.</summary>
     public const int SettleLimit = 3600;
@@ -30,14 +25,22 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
     public string? Failure { get; private set; }
 
     /// <summary>
-    /// The solution for a level text, or the reason the level is not proved solvable. <paramref name="levelText"/>
-    /// is the level's JSON.
+    /// The solution for a level text (its JSON), or why there is none: the text cannot be read, or the level is not
+    /// proved solvable.
     /// </summary>
     public static (Autoplay? Autoplay, string? Problem) Solve(string levelText, string contentDirectory)
     {
-        var shapesPath = Path.Combine(contentDirectory, "shapes", "shapes.json");
-        var report = LevelSolver.Solve(LevelText.ParseRecords(levelText), ShapeTable.Parse(File.ReadAllText(shapesPath), shapesPath));
-        return report.Solved ? (new Autoplay(report.Solution), null) : (null, report.Reason);
+        LevelData level;
+        try
+        {
+            level = LevelText.ParseRecords(levelText);
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            return (null, $"the level text cannot be read: {error.Message}");
+        }
+        var report = LevelSolver.Solve(level, GameRun.LoadShapes(Path.Combine(contentDirectory, "shapes", "shapes.json")));
+        return report.Solved ? (new Autoplay(report.Solution), null) : (null, $"the level is not proved solvable: {report.Reason}");
     }
 
     public void BeforeFrame(EngineLoop loop)
@@ -47,22 +50,24 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
         {
             return;
         }
-        if (!BoardSettle.IsSettled(board))
+        if (BoardSettle.Unsettled(board) is { } moving)
         {
             _settledFor = 0;
             if (++_waited > SettleLimit)
             {
-                Failure = $"autoplay: the board did not settle within {SettleLimit} frames after tap {_next} of {Solution.Count}";
+                Failure = $"autoplay: the board did not settle within {SettleLimit} frames after tap {_next} of {Solution.Count}: {moving}";
             }
             return;
         }
-        if (++_settledFor < SettledFrames)
+        // A swinging plate that only turns about at the end of its sway is not taken for still.
+        if (++_settledFor < BoardSettle.RestFrames)
         {
             return;
         }
         if (_next > 0 && board.GetScrewByGuid(Solution[_next - 1]) is { } last && board.StayScrews.Contains(last))
         {
-            Failure = $"autoplay: the board turned screw {Solution[_next - 1]} away (tap {_next} of {Solution.Count})";
+            var why = last.Collision.IsHidden ? "it is covered" : !last.CanTouchable() ? "a gimmick holds it" : "there is no room for it";
+            Failure = $"autoplay: the board turned screw {Solution[_next - 1]} away (tap {_next} of {Solution.Count}): {why}";
             return;
         }
         if (_next == Solution.Count)

@@ -237,7 +237,7 @@ internal static class LaunchCommand
             (autoplay, var problem) = Autoplay.Solve(AutoplayLevelText(options.Game, content), content);
             if (autoplay is null)
             {
-                Console.Error.WriteLine($"boltfall: autoplay: the level is not proved solvable: {problem}");
+                Console.Error.WriteLine($"boltfall: autoplay: {problem}");
                 return Failure;
             }
             log.Information("Autoplay: {Taps} taps: {Solution}", autoplay.Solution.Count, string.Join(' ', autoplay.Solution));

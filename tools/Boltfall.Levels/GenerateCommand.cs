@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Boltfall.Levels.Generation;
 using Spectre.Console;
@@ -16,20 +15,13 @@ namespace Boltfall.Levels;
 /// </summary>
 internal static class GenerateCommand
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     public static Command Create(ToolContext tool)
     {
         var from = new Option<int>("--from") { Description = "The first level to make", HelpName = "N", DefaultValueFactory = _ => 1 };
         var to = new Option<int>("--to") { Description = "The last level to make", HelpName = "M", Required = true };
         var seed = new Option<ulong>("--seed") { Description = "The seed: the same seed makes the same levels", HelpName = "S", DefaultValueFactory = _ => 1UL };
         var output = new Option<string>("--out") { Description = "Write the levels into DIR (made if missing)", HelpName = "DIR", DefaultValueFactory = _ => "." };
-        var json = new Option<bool>("--json") { Description = "Print the levels' figures as JSON instead of a table" };
+        var json = ToolContext.JsonOption("every level's figures, picture and tries");
         var jobs = ToolContext.JobsOption("Make N levels at once (default: one per core)");
         var maxStates = new Option<long>("--max-states")
         {
@@ -132,5 +124,5 @@ internal static class GenerateCommand
             NotMade = missing,
             Seconds = Math.Round(elapsed.TotalSeconds, 2),
             Levels = made.Select(level => new { Figures = LevelFigures.Of(level.Number, level.Level, level.Report), Picture = level.Motif, level.Tries }),
-        }, Json));
+        }, ToolContext.Json));
 }

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Boltfall.Levels.Generation;
 using Boltfall.Levels.Rendering;
@@ -17,13 +16,6 @@ namespace Boltfall.Levels;
 /// </summary>
 internal static class ReportCommand
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     private static readonly string[] Columns = ["levels", "hard", "plates", "screws", "layers", "colours", "boxes", "gimmicks", "states", "dead ends", "tightest stash"];
 
     public static Command Create(ToolContext tool)
@@ -39,7 +31,7 @@ internal static class ReportCommand
         });
         var plot = new Option<string?>("--plot") { Description = "Draw the ramp, level by level, into PNG", HelpName = "PNG" };
         var markdown = new Option<string?>("--table") { Description = "Write the band table as Markdown into FILE", HelpName = "FILE" };
-        var json = new Option<bool>("--json") { Description = "Print every level's figures as JSON instead of the table" };
+        var json = ToolContext.JsonOption("every level's figures and the bands");
         var jobs = ToolContext.JobsOption("Solve N levels at once (default: one per core)");
         var command = new Command("report", "Solve a folder's levels and show how difficulty runs along them: a table per band of levels, "
             + "a plot (--plot) and a Markdown table (--table)")
@@ -67,7 +59,7 @@ internal static class ReportCommand
             var bands = DifficultyBand.Of(levels, parsed.GetValue(band));
             if (parsed.GetValue(json))
             {
-                tool.Out.WriteLine(JsonSerializer.Serialize(new { Levels = levels, Bands = bands }, Json));
+                tool.Out.WriteLine(JsonSerializer.Serialize(new { Levels = levels, Bands = bands }, ToolContext.Json));
             }
             else
             {

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Boltfall.Engine.Geometry;
 using Spectre.Console;
@@ -16,17 +15,10 @@ namespace Boltfall.Levels;
 /// </summary>
 internal static class SolveCommand
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     public static Command Create(ToolContext tool)
     {
-        var path = new Argument<string>("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
-        var json = new Option<bool>("--json") { Description = "Print the results as JSON (levels, solutions, figures, totals) instead of text" };
+        var path = ToolContext.LevelsArgument();
+        var json = ToolContext.JsonOption("levels, solutions, figures, totals");
         var jobs = new Option<int>("--jobs")
         {
             Description = "Search N levels at once (default: one per core)",
@@ -54,10 +46,9 @@ internal static class SolveCommand
         command.SetAction(parsed =>
         {
             var target = parsed.GetValue(path)!;
-            var files = LevelFile.Find(target);
-            if (files is null or { Count: 0 })
+            if (tool.LevelFiles(target) is not { } files)
             {
-                return tool.Fail(files is null ? $"no such file or folder: {target}" : $"no level texts (*.json) in {target}", ExitCodes.BadInput);
+                return ExitCodes.BadInput;
             }
             var shapes = tool.Shapes(parsed);
             var clock = Stopwatch.StartNew();
@@ -151,7 +142,7 @@ internal static class SolveCommand
                 result.Report.Reason,
                 Milliseconds = Math.Round(result.Time.TotalMilliseconds, 1),
             }),
-        }, Json));
+        }, ToolContext.Json));
     }
 }
 

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Geometry;
 using Spectre.Console;
@@ -15,12 +17,38 @@ internal sealed class ToolContext(IAnsiConsole console, TextWriter error)
 
     public TextWriter Error { get; } = error;
 
+    /// <summary>How the commands write JSON for scripts: indented, camel-case, quotes and "≤" as they are (not for pages).</summary>
+    public static JsonSerializerOptions Json { get; } = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     public Option<string?> ContentDir { get; } = new("--content-dir")
     {
         Description = "Read the game's content (shape table, art, fonts) from DIR instead of the copy next to the tool",
         HelpName = "DIR",
         Recursive = true,
     };
+
+    /// <summary>The FILE|DIR argument of the commands that take level texts.</summary>
+    public static Argument<string> LevelsArgument() => new("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
+
+    /// <summary>The --json switch, printing <paramref name="what"/> for scripts instead of text.</summary>
+    public static Option<bool> JsonOption(string what) => new("--json") { Description = $"Print the results as JSON ({what}) instead of text" };
+
+    /// <summary>The level texts a FILE|DIR names; null, said in one line, when there are none (the exit code is bad input).</summary>
+    public IReadOnlyList<LevelFile>? LevelFiles(string target)
+    {
+        var files = LevelFile.Find(target);
+        if (files is null or { Count: 0 })
+        {
+            Fail(files is null ? $"no such file or folder: {target}" : $"no level texts (*.json) in {target}", ExitCodes.BadInput);
+            return null;
+        }
+        return files;
+    }
 
     public string Content(ParseResult parsed) => Path.GetFullPath(parsed.GetValue(ContentDir) ?? Path.Combine(AppContext.BaseDirectory, "content"));
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Boltfall.Levels.Validation;
 using Spectre.Console;
@@ -13,17 +12,10 @@ namespace Boltfall.Levels;
 /// </summary>
 internal static class ValidateCommand
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // quotes and "≤" as they are: the output goes to scripts, not pages
-    };
-
     public static Command Create(ToolContext tool)
     {
-        var path = new Argument<string>("FILE|DIR") { Description = "A level text, or a folder of them (every *.json in it)" };
-        var json = new Option<bool>("--json") { Description = "Print the results as JSON (levels, their problems, totals) instead of text" };
+        var path = ToolContext.LevelsArgument();
+        var json = ToolContext.JsonOption("levels, their problems, totals");
         var command = new Command("validate", "Check level texts against every rule a level must keep: " + string.Join(", ",
             new[] { LevelValidator.TextRule }.Concat(LevelValidator.Rules.Select(rule => rule.Name))))
         {
@@ -32,10 +24,9 @@ internal static class ValidateCommand
         command.SetAction(parsed =>
         {
             var target = parsed.GetValue(path)!;
-            var files = LevelFile.Find(target);
-            if (files is null or { Count: 0 })
+            if (tool.LevelFiles(target) is not { } files)
             {
-                return tool.Fail(files is null ? $"no such file or folder: {target}" : $"no level texts (*.json) in {target}", ExitCodes.BadInput);
+                return ExitCodes.BadInput;
             }
             var validator = new LevelValidator(tool.Shapes(parsed));
             var results = ValidateAll(tool, validator, files, showProgress: files.Count > 1 && !parsed.GetValue(json));
@@ -110,6 +101,6 @@ internal static class ValidateCommand
                 result.Size,
                 Problems = result.Problems.Select(problem => new { problem.Record, problem.Rule, problem.Message }),
             }),
-        }, Json));
+        }, ToolContext.Json));
     }
 }

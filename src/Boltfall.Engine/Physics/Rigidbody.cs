@@ -140,10 +140,20 @@ public sealed class Rigidbody : Component
     /// <summary>The Aether body while the component is live.</summary>
     public Body? Body => _body?.Body;
 
+    /// <summary>The body's centre of mass on the board, or the node's place while it has no body.</summary>
+    public Vector2 WorldCenterOfMass => Body?.WorldCenter ?? new Vector2(Transform.Position.X, Transform.Position.Y);
+
     internal NodeBody? NodeBody => _body;
 
     /// <summary>Pushes at the centre of mass during the next step.</summary>
-    public void AddForce(Vector2 force) => Body?.ApplyForce(force);
+    public void AddForce(Vector2 force)
+    {
+        // Aether's own overload without a point pushes at the body's origin, which turns a body whose mass lies off it.
+        if (Body is { } body)
+        {
+            body.ApplyForce(force, body.WorldCenter);
+        }
+    }
 
     /// <summary>Pushes at a world point during the next step, turning the body as well.</summary>
     public void AddForce(Vector2 force, Vector2 worldPoint) => Body?.ApplyForce(force, worldPoint);
@@ -197,7 +207,7 @@ public sealed class Rigidbody : Component
     {
         if (_gravityScale is not 0f and not 1f && Body is { BodyType: AetherBodyType.Dynamic, Awake: true, Enabled: true } body)
         {
-            body.ApplyForce(gravity * (_gravityScale * body.Mass));
+            body.ApplyForce(gravity * (_gravityScale * body.Mass), body.WorldCenter);
         }
     }
 

@@ -67,7 +67,8 @@ public sealed class GameRun : IDisposable
         _store.Dispose();
     }
 
-    private static ShapeTable LoadShapes(string path)
+    /// <summary>The plate shape table; a missing or broken file is a <see cref="ContentLoadException"/> naming it.</summary>
+    public static ShapeTable LoadShapes(string path)
     {
         try
         {

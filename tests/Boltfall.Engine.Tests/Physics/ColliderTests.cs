@@ -100,6 +100,19 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void The_pieces_of_a_region_are_the_convex_physics_polygons_that_fill_it()
+    {
+        var frame = Outline.Rectangle(Vector2.Zero, new Vector2(4f, 4f)).Difference(Outline.Circle(Vector2.Zero, 1f));
+
+        var pieces = PolygonCollider.PiecesOf(frame);
+
+        Assert.All(pieces, piece => Assert.InRange(piece.Length, 3, nkast.Aether.Physics2D.Settings.MaxPolygonVertices));
+        Assert.All(pieces, piece => Assert.True(new nkast.Aether.Physics2D.Common.Vertices(piece).IsConvex()));
+        Assert.Equal(frame.Area, Outline.UnionOf(pieces).Area, 3);
+        Assert.False(Outline.UnionOf(pieces).Contains(Vector2.Zero));
+    }
+
+    [Fact]
     public void A_small_convex_part_whose_nearly_straight_corner_would_bend_it_is_kept_as_it_is()
     {
         // A corner of a broken plate: dropping the corner on its short bottom edge leaves a shape the physics refuses.

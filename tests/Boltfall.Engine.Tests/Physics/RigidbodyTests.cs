@@ -38,6 +38,23 @@ public sealed class RigidbodyTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(1.8f)]
+    public void Gravity_pulls_at_the_centre_of_mass_so_a_lopsided_body_falls_without_turning(float scale)
+    {
+        var scene = new PhysicsScene();
+        var node = scene.Node("plate", new Vector2(0f, 10f));
+        // A square off to the right of the body's origin: its centre of mass is at (2, 0) in the body.
+        node.AddComponent(new PolygonCollider { Points = [new(1.5f, -0.5f), new(2.5f, -0.5f), new(2.5f, 0.5f), new(1.5f, 0.5f)] });
+        node.AddComponent(new Rigidbody { GravityScale = scale });
+
+        scene.Run(Frames);
+
+        Assert.Equal(0f, node.GetComponent<Rigidbody>()!.AngularVelocity, 3);
+        Assert.Equal(0f, node.Transform.Rotation, 3);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(5f, -3f, 30f)]
     public void The_node_takes_the_pose_of_its_body_in_world_space(float parentX, float parentY, float parentRotation)

@@ -39,9 +39,6 @@ internal sealed class LevelUnderCheck
         {
             return null;
         }
-        var (scale, position) = (set.Acryl.Scale, set.Position);
-        return shape.Transformed(Matrix.CreateScale(scale.x, scale.y, 1f)
-            * Matrix.CreateRotationZ(MathHelper.ToRadians(set.Acryl.Rotation.z))
-            * Matrix.CreateTranslation(position.x, position.y, 0f));
+        return shape.Transformed(PlatePose.Of(set).Placing(new Vector2(set.Acryl.Scale.x, set.Acryl.Scale.y)));
     }
 }

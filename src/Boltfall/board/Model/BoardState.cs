@@ -32,12 +32,18 @@ public readonly record struct BoardState(UInt128 Present, int Box, int FreeStar,
         }
     }
 
-    public static uint Pack(IEnumerable<ScrewKind> kinds)
+    public static uint Pack(List<ScrewKind> kinds)
     {
-        var packed = 0u;
-        foreach (var code in kinds.Select(Encode).OrderByDescending(code => code))
+        Span<uint> codes = stackalloc uint[kinds.Count];
+        for (var i = 0; i < codes.Length; i++)
         {
-            packed = (packed << CodeBits) | code;
+            codes[i] = Encode(kinds[i]);
+        }
+        codes.Sort();
+        var packed = 0u;
+        for (var i = codes.Length - 1; i >= 0; i--)
+        {
+            packed = (packed << CodeBits) | codes[i];
         }
         return packed;
     }

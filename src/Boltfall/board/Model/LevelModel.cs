@@ -16,11 +16,22 @@ public sealed class LevelModel
     private const float SwingMargin = 0.03f;
     private const float FallDepth = 40f;
 
+    // Trying a plate out: gravity on a plate, how long it may take, how far below the others a falling plate is
+    // clear of them, and how near its rest a hanging plate must stop (radians; four times that in units).
+    private const float TrialGravity = 9.81f * AcrylModelView.GravityScale;
+    private const float TrialSeconds = 40f;
+    private const float FallClear = 6f;
+    private const float RestTolerance = 0.03f;
+
+    // A screw's flight to its box takes about this long: no one taps again before it has landed.
+    private const float TrialFlight = 1f;
+
     private readonly ModelScrew[] _screws;
     private readonly ModelPlate[] _plates;
     private readonly BoxData[] _boxes;
     private readonly CountingGimmick[] _counting;
-    private readonly Dictionary<(int Plate, int From, int To, int Other, int OtherPose), bool> _meets = [];
+    private readonly Dictionary<(int Plate, int From, int To, int Other, int OtherPose, bool Nudged), bool> _meets = [];
+    private readonly Dictionary<string, bool> _settles = [];
 
     private LevelModel(ModelScrew[] screws, ModelPlate[] plates, BoxData[] boxes, CountingGimmick[] counting, int stashSize)
     {
@@ -72,8 +83,7 @@ public sealed class LevelModel
                 return Empty(stashSize);
             }
             var shape = PlateShape.Of(outline, new Vector2(set.Acryl.Scale.x, set.Acryl.Scale.y));
-            var held = new PlatePose(new Vector2(set.Position.x, set.Position.y), MathHelper.ToRadians(set.Acryl.Rotation.z));
-            plates[s] = new ModelPlate(s, s, set.ZAxisOrder, shape, held, [.. screws.Where(screw => screw.Plate == s)]);
+            plates[s] = new ModelPlate(s, s, set.ZAxisOrder, shape, PlatePose.Of(set), [.. screws.Where(screw => screw.Plate == s)]);
         }
         foreach (var plate in plates)
         {
@@ -103,33 +113,24 @@ public sealed class LevelModel
     }
 
     /// <summary>The screws that a plate of a higher layer surely hides in this state.</summary>
-    public UInt128 Covered(BoardState state)
-    {
-        var covered = UInt128.Zero;
-        foreach (var plate in _plates)
-        {
-            var pose = plate.PoseFor(state.Present);
-            if (pose != ModelPlate.Gone)
-            {
-                covered |= plate.Cover[pose];
-            }
-        }
-        return covered & state.Present;
-    }
+    public UInt128 Covered(BoardState state) => OverPlates(state.Present, plate => plate.Cover) & state.Present;
 
     /// <summary>The screws whose cover the physics leaves to chance in this state.</summary>
-    public UInt128 InDoubt(BoardState state)
+    public UInt128 InDoubt(BoardState state) => OverPlates(state.Present, plate => plate.Doubt) & state.Present & ~Covered(state);
+
+    /// <summary>The union of a mask each plate still on the board has for its pose.</summary>
+    private UInt128 OverPlates(UInt128 present, Func<ModelPlate, UInt128[]> masks)
     {
-        var doubt = UInt128.Zero;
+        var union = UInt128.Zero;
         foreach (var plate in _plates)
         {
-            var pose = plate.PoseFor(state.Present);
+            var pose = plate.PoseFor(present);
             if (pose != ModelPlate.Gone)
             {
-                doubt |= plate.Doubt[pose];
+                union |= masks(plate)[pose];
             }
         }
-        return doubt & state.Present & ~Covered(state);
+        return union;
     }
 
     /// <summary>Whether no gimmick of the screw keeps it from being taken (cover aside).</summary>
@@ -148,7 +149,7 @@ public sealed class LevelModel
         {
             var gimmick = _counting[index];
             var count = gimmick.Read(state.Counters);
-            if (gimmick.Type == GimmickType.Ice ? count > 0 : gimmick.Type == GimmickType.Shutter && count == 1)
+            if (gimmick.Type == GimmickType.Ice ? CountingRules.IceHolds(count) : gimmick.Type == GimmickType.Shutter && count == 1)
             {
                 return false;
             }
@@ -160,9 +161,11 @@ public sealed class LevelModel
     public BoxRoom FrontRoom(BoardState state) => state.Box < _boxes.Length ? new BoxRoom(_boxes[state.Box].Type, state.FreeStar, state.FreePlain) : default;
 
     /// <summary>What a tap on a screw does to a settled board, as the board plays it.</summary>
-    public TapOutcome Tap(BoardState state, int screw)
+    public TapOutcome Tap(BoardState state, int screw) => Tap(state, Covered(state), screw);
+
+    /// <summary>The same, given the state's covered screws (<see cref="Covered"/>), for a caller that tries every screw.</summary>
+    public TapOutcome Tap(BoardState state, UInt128 covered, int screw)
     {
-        var covered = Covered(state);
         if (!CanGo(state, covered, screw))
         {
             return new TapOutcome(TapResult.Refused, state);
@@ -218,7 +221,8 @@ public sealed class LevelModel
         {
             present &= ~(UInt128.One << moving[i]);
         }
-        var stash = state.StashKinds().Concat(toStash).ToList();
+        var stash = new List<ScrewKind>(state.StashKinds());
+        stash.AddRange(toStash);
         var peak = stash.Count;
         var next = Settle(present, state.Box, rooms[0], stash, counters);
         if (next.Box >= _boxes.Length)
@@ -240,13 +244,8 @@ public sealed class LevelModel
     private string? StartProblem()
     {
         var start = Start();
-        var none = UInt128.Zero;
-        foreach (var plate in _plates)
-        {
-            none |= plate.ScrewMask;
-        }
-        // Plates that start on one screw or none swing or fall at once: as if their screws had just gone.
-        return Unsettled(none, start.Present) is { } doubt ? "at the start, " + doubt : null;
+        // Plates that start on one screw or none swing or fall at once, unnudged: as if their screws had just gone.
+        return Unsettled(start.Present, start.Present, atStart: true) is { } doubt ? "at the start, " + doubt : null;
     }
 
     private bool CanGo(BoardState state, UInt128 covered, int screw) =>
@@ -266,32 +265,30 @@ public sealed class LevelModel
             {
                 var gimmick = _counting[g];
                 var bit = UInt128.One << gimmick.Screw;
-                if ((present & ~gone & bit) == UInt128.Zero || (covered & bit) != UInt128.Zero)
+                if ((present & ~gone & bit) == UInt128.Zero
+                    || CountingRules.React(gimmick.Type, moved == gimmick.Screw, (covered & bit) == UInt128.Zero, heard[g]) != CountingReaction.Count)
                 {
                     continue;
                 }
+                heard[g] = true;
                 var count = gimmick.Read(counters);
                 switch (gimmick.Type)
                 {
-                    case GimmickType.Ice when !heard[g]:
-                        heard[g] = true;
-                        counters = gimmick.Write(counters, count - 1);
+                    case GimmickType.Ice:
+                        counters = gimmick.Write(counters, CountingRules.IceAfterMove(count));
                         break;
-                    case GimmickType.Shutter when moved != gimmick.Screw && !heard[g]:
-                        heard[g] = true;
-                        counters = gimmick.Write(counters, 1 - count);
+                    case GimmickType.Shutter:
+                        counters = gimmick.Write(counters, CountingRules.ShutterAfterMove(count == 1) ? 1 : 0);
                         break;
-                    case GimmickType.Bomb when moved != gimmick.Screw && !heard[g]:
-                        heard[g] = true;
-                        counters = gimmick.Write(counters, count - 1);
-                        if (count - 1 <= 0)
-                        {
-                            return $"the bomb on {_screws[gimmick.Screw].Name} ran out";
-                        }
+                    case GimmickType.Bomb when CountingRules.BombExplodes(CountingRules.BombAfterMove(count)):
+                        return $"the bomb on {_screws[gimmick.Screw].Name} ran out";
+                    case GimmickType.Bomb:
+                        counters = gimmick.Write(counters, CountingRules.BombAfterMove(count));
                         break;
                 }
             }
-            // A shutter or bomb is taken off its screw when that screw moves; it hears no later move of the tap.
+            // A shutter or bomb comes off its screw when that screw moves (the reaction above): it hears no later
+            // move of the tap, and the screw's gimmicks leave with it.
             gone |= UInt128.One << moved;
         }
         return null;
@@ -325,30 +322,32 @@ public sealed class LevelModel
 
     /// <summary>
     /// Why the plates that moved between two sets of screws on the board may not settle where the model puts them:
-    /// one swings or falls into a plate of its layer, or a screw's cover is left to chance. Null when all is clear.
+    /// one that swings or falls near a plate of its layer knocks into it and, tried out in the physics, does not come
+    /// to rest as a free plate would (or cannot be tried: it has no rest angle); or a screw's cover is left to chance.
+    /// Null when all is clear.
     /// </summary>
-    private string? Unsettled(UInt128 before, UInt128 after)
+    private string? Unsettled(UInt128 before, UInt128 after, bool atStart = false)
     {
+        // A screw's going nudges the plate it leaves on one; the build leaves plates on one or none unnudged.
+        var nudged = !atStart;
         foreach (var plate in _plates)
         {
-            var (from, to) = (plate.PoseFor(before), plate.PoseFor(after));
-            if (from == to)
+            var (from, to) = (atStart ? ModelPlate.Held : plate.PoseFor(before), plate.PoseFor(after));
+            // Plates of a layer with no screw left below it hide nothing, wherever they and the others of the layer end up.
+            if (from == to || (after & plate.Below) == UInt128.Zero)
             {
                 continue;
             }
-            foreach (var other in _plates)
+            if (to != ModelPlate.Gone && plate.Swing(to, nudged).Stalls)
             {
-                if (other == plate || other.Layer != plate.Layer)
-                {
-                    continue;
-                }
-                foreach (var otherPose in new[] { other.PoseFor(before), other.PoseFor(after) }.Distinct())
-                {
-                    if (otherPose != ModelPlate.Gone && Meets(plate, from, to, other, otherPose))
-                    {
-                        return $"the {plate.Name} would {(to == ModelPlate.Gone ? "fall" : "swing")} into the {other.Name} of its layer";
-                    }
-                }
+                return $"the {plate.Name} may come to rest balanced on {plate.Screws[to - 1].Name}";
+            }
+            var near = _plates.Where(other => other != plate && other.Layer == plate.Layer && other.PoseFor(after) != ModelPlate.Gone
+                && Meets(plate, from, to, other, other.PoseFor(after), nudged)).ToList();
+            if (near.Count > 0 && !Settles(plate, from, to, [.. _plates.Where(other => other != plate && other.Layer == plate.Layer
+                && other.PoseFor(after) != ModelPlate.Gone).Select(other => (other, other.PoseFor(after)))], nudged))
+            {
+                return $"the {plate.Name} would {(to == ModelPlate.Gone ? "fall" : "swing")} into the {near[0].Name} of its layer";
             }
         }
         var doubt = InDoubt(new BoardState(after, 0, 0, 0, 0, 0));
@@ -360,20 +359,81 @@ public sealed class LevelModel
         return null;
     }
 
-    private bool Meets(ModelPlate plate, int from, int to, ModelPlate other, int otherPose)
+    private bool Meets(ModelPlate plate, int from, int to, ModelPlate other, int otherPose, bool nudged)
     {
-        var key = (plate.Index, from, to, other.Index, otherPose);
+        var key = (plate.Index, from, to, other.Index, otherPose, nudged);
         if (_meets.TryGetValue(key, out var meets))
         {
             return meets;
         }
-        var places = to == ModelPlate.Gone ? plate.RestPoses(from) : plate.Swing(to);
+        var places = to == ModelPlate.Gone ? plate.RestPoses(from) : plate.Swing(to, nudged).Places;
         var sweep = to == ModelPlate.Gone ? new Vector2(0f, -FallDepth) : Vector2.Zero;
         var margin = to == ModelPlate.Gone ? FallMargin : SwingMargin;
         meets = places.Any(place => other.RestPoses(otherPose).Any(otherPlace => plate.Shape.Meets(place, sweep, other.Shape, otherPlace, margin)));
         _meets[key] = meets;
         return meets;
     }
+
+    /// <summary>
+    /// Tries a plate's swing or fall out in the physics among the plates of its layer (held ones fixed, hanging ones
+    /// on their screws): true when it falls clear of them, or swings to rest at its rest angle and leaves the others
+    /// at theirs, as it would with nothing in its way.
+    /// </summary>
+    private bool Settles(ModelPlate plate, int from, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer, bool nudged)
+    {
+        var key = $"{plate.Index}:{from}:{to}:{nudged}:{string.Join(',', layer.Select(other => $"{other.Plate.Index}/{other.Pose}"))}";
+        if (_settles.TryGetValue(key, out var settles))
+        {
+            return settles;
+        }
+        var start = plate.RestPoses(from)[0];
+        // The nudge comes with the screw that leaves the plate on one; the last screw's going nudges nothing.
+        nudged &= from == ModelPlate.Held;
+        settles = (to == ModelPlate.Gone || !plate.Balanced[to]) && layer.All(other => !other.Plate.Balanced[other.Pose < 0 ? 0 : other.Pose])
+            && (start.Position.X != 0f || !nudged
+                ? Trial(plate, start, to, layer, nudged ? MathF.Sign(start.Position.X) * ScrewModelView.NudgeImpulse : 0f)
+                : Trial(plate, start, to, layer, ScrewModelView.NudgeImpulse) && Trial(plate, start, to, layer, -ScrewModelView.NudgeImpulse));
+        _settles[key] = settles;
+        return settles;
+    }
+
+    private static bool Trial(ModelPlate plate, PlatePose start, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer, float nudge)
+    {
+        var trial = new Boltfall.Engine.Physics.PhysicsTrial(new Vector2(0f, -TrialGravity));
+        var body = trial.AddBody(plate.Shape.Pieces, start.Position, start.Angle, dynamic: true, AcrylModelView.AngularDamping);
+        if (to != ModelPlate.Gone)
+        {
+            trial.Pin(body, plate.Pivot(to));
+        }
+        var others = new List<(int Body, ModelPlate Plate, int Pose)>();
+        var floor = start.Position.Y;
+        foreach (var (other, pose) in layer)
+        {
+            var place = other.RestPoses(pose)[0];
+            var hanging = pose != ModelPlate.Held;
+            var added = trial.AddBody(other.Shape.Pieces, place.Position, place.Angle, hanging, AcrylModelView.AngularDamping);
+            if (hanging)
+            {
+                trial.Pin(added, other.Pivot(pose));
+            }
+            others.Add((added, other, pose));
+            floor = Math.Min(floor, place.Position.Y);
+        }
+        trial.Push(body, new Vector2(nudge, 0f));
+        if (to == ModelPlate.Gone)
+        {
+            return trial.RunUntil(t => t.Position(body).Y < floor - FallClear, TrialSeconds);
+        }
+        // Still as the autoplay waits for it: slow for as many steps as it waits frames, once its screw has flown off.
+        var still = 0;
+        trial.RunUntil(t => (t.Time > TrialFlight && t.AllSlowerThan(BoardSettle.RestSpeed, MathHelper.ToRadians(BoardSettle.RestTurn)) ? ++still : still = 0)
+            >= BoardSettle.RestFrames, TrialSeconds);
+        return AtRest(trial, body, plate.RestPoses(to)[0]) && others.TrueForAll(other => AtRest(trial, other.Body, other.Plate.RestPoses(other.Pose)[0]));
+    }
+
+    private static bool AtRest(Boltfall.Engine.Physics.PhysicsTrial trial, int body, PlatePose rest) =>
+        MathF.Abs(MathF.IEEERemainder(trial.Angle(body) - rest.Angle, 2f * MathF.PI)) < RestTolerance
+        && Vector2.Distance(trial.Position(body), rest.Position) < RestTolerance * 4f;
 
     /// <summary>
     /// Ties ropes, chains, keys and locks by screw index and lays out the counting gimmicks' counters, in the order

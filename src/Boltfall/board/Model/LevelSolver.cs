@@ -48,13 +48,14 @@ public sealed class LevelSolver(LevelModel model, long maxStates = LevelSolver.D
             return false;
         }
         var moves = new List<(int Screw, TapOutcome Outcome)>();
+        var covered = model.Covered(state);
         for (var screw = 0; screw < model.Screws.Count; screw++)
         {
             if (!state.Has(screw))
             {
                 continue;
             }
-            var outcome = model.Tap(state, screw);
+            var outcome = model.Tap(state, covered, screw);
             switch (outcome.Result)
             {
                 case TapResult.Cleared:

@@ -17,20 +17,29 @@ public sealed class ModelPlate
     // A plate whose centre of mass lies this close to its last screw has no rest angle worth the name.
     private const float BalancedReach = 0.05f;
 
-    // How far off its exact rest angle a hanging plate may stop: it sleeps once it barely turns.
-    private const float RestAngleSlack = 0.025f;
-
-    // Cover closer than this to the trigger's edge is left to chance by the physics.
-    private const float CoverSlack = 0.01f;
+    // How far off its exact rest angle a hanging plate may be when the board is taken as settled (it sways under
+    // a degree then), and how near the cover trigger's edge the physics may judge either way.
+    private const float RestAngleSlack = 0.012f;
+    private const float CoverSlack = 0.005f;
 
     private const float SampleStep = MathF.PI / 90f; // 2 degrees
 
-    // A plate that starts this near upright over its last screw falls the way its nudge tips it, or either way.
-    private const float UprightStart = MathF.PI * 44f / 45f;
+    // Room either side of a worked-out swing, for what a pendulum about a fixed pin leaves out.
+    private const float RestSway = MathF.PI / 60f;
 
-    // How far a plate sways about its rest angle, nudged as it is left on one screw.
-    private const float RestSway = MathF.PI / 36f;
+    // The physics as the board sets it: its step, gravity on a plate, the spin damping of a plate, the nudge.
+    private const float Step = 1f / 60f;
+    private const float Gravity = 9.81f * AcrylModelView.GravityScale;
+    private const int SwingSteps = 60 * 20;
+
+    // The physics puts a body to sleep once it turns under 2 degrees and moves under 0.01 a second for half a second;
+    // a swing that comes within three times that, away from its rest angle, may stall there.
+    private const float StallTurn = 3f * 2f * MathF.PI / 180f;
+    private const float StallSpeed = 3f * 0.01f;
+    private const float StallAngle = MathF.PI / 36f;
+    private const int StallSteps = 30;
     private readonly PlatePose[][] _poses;
+    private readonly Dictionary<(int Pose, bool Nudged), PlateSwing> _swings = [];
 
     public ModelPlate(int index, int set, int layer, PlateShape shape, PlatePose held, IReadOnlyList<ModelScrew> screws)
     {
@@ -66,6 +75,9 @@ public sealed class ModelPlate
     public IReadOnlyList<ModelScrew> Screws { get; }
 
     public UInt128 ScrewMask { get; }
+
+    /// <summary>The screws of lower layers, the only ones it can hide.</summary>
+    public UInt128 Below { get; private set; }
 
     /// <summary>Per pose, the screws of lower layers it surely hides.</summary>
     public UInt128[] Cover { get; }
@@ -106,25 +118,29 @@ public sealed class ModelPlate
     /// <summary>The pivot of a hanging pose: its last screw.</summary>
     public Vector2 Pivot(int pose) => Screws[pose - 1].Position;
 
-    /// <summary>Works out the cover masks against every screw of a lower layer.</summary>
+    /// <summary>
+    /// Works out the cover masks against every screw of a lower layer: a hanging plate is judged a little either side
+    /// of its rest angle too, as it may come to rest there.
+    /// </summary>
     public void MeasureCover(IReadOnlyList<ModelScrew> all, IReadOnlyList<ModelPlate> plates)
     {
         var reach = ScrewCollision.CoverRadius + Boltfall.Engine.Physics.PolygonCollider.Skin;
         for (var pose = 0; pose < _poses.Length; pose++)
         {
+            var places = pose == Held || Balanced[pose] ? _poses[pose] : [.. AboutRest(pose)];
             foreach (var screw in all)
             {
                 if (plates[screw.Plate].Layer >= Layer)
                 {
                     continue;
                 }
-                var slack = CoverSlack + (pose == Held ? 0f : Vector2.Distance(screw.Position, Pivot(pose)) * RestAngleSlack);
+                Below |= UInt128.One << screw.Index;
                 var (surely, maybe) = (true, false);
-                foreach (var place in _poses[pose])
+                foreach (var place in places)
                 {
                     var distance = Shape.DistanceTo(place, screw.Position);
-                    surely &= distance < reach - slack;
-                    maybe |= distance < reach + slack;
+                    surely &= distance < reach - CoverSlack;
+                    maybe |= distance < reach + CoverSlack;
                 }
                 var bit = UInt128.One << screw.Index;
                 if (surely)
@@ -139,32 +155,71 @@ public sealed class ModelPlate
         }
     }
 
-    /// <summary>
-    /// The places the plate passes through as it swings down from the held pose to a hanging one: the arc gravity
-    /// takes about the screw (both ways when it starts nearly upright, all round when it is balanced), and a little
-    /// either side of the rest angle for the sway that dies out there. Knocking into a plate past its rest angle
-    /// only swings it back; one in its way down would hold it up.
-    /// </summary>
-    public IEnumerable<PlatePose> Swing(int pose)
+    private IEnumerable<PlatePose> AboutRest(int pose)
     {
+        var pivot = Pivot(pose);
+        var anchor = _poses[Held][0].ToLocal(pivot);
+        var rest = _poses[pose][0].Angle;
+        yield return _poses[pose][0];
+        yield return Turned(rest - RestAngleSlack, pivot, anchor);
+        yield return Turned(rest + RestAngleSlack, pivot, anchor);
+    }
+
+    /// <summary>
+    /// How the plate swings from the held pose to a hanging one (<paramref name="nudged"/> when a screw's going left
+    /// it on one, as the board nudges it then): the places it passes through on either side of its rest angle until
+    /// the swing has died out (all round when it is balanced), and whether it may stall on the way, slow enough for
+    /// the physics to put it to sleep balanced over its screw.
+    /// </summary>
+    public PlateSwing Swing(int pose, bool nudged)
+    {
+        var key = (pose, nudged);
+        if (_swings.TryGetValue(key, out var swing))
+        {
+            return swing;
+        }
         var pivot = Pivot(pose);
         var held = _poses[Held][0];
         var anchor = held.ToLocal(pivot);
         var rest = _poses[pose][0].Angle;
-        var from = Normalise(held.Angle - rest);
-        if (MathF.Abs(from) > UprightStart)
+        var (low, high, stalls) = Balanced[pose] ? (-MathF.PI, MathF.PI, false)
+            : Pendulum(Normalise(held.Angle - rest), (Shape.CentreOfMass - anchor).Length(), nudged ? held.Position.X : float.NaN);
+        var places = new List<PlatePose>();
+        for (var t = low - RestSway; t <= high + RestSway + 1e-4f; t += SampleStep)
         {
-            // Nearly upright, the nudge away from the board's middle tips it: leftwards turns it anticlockwise.
-            var tipped = held.Position.X < 0f ? -MathF.PI : MathF.PI;
-            var upright = MathF.PI - MathF.Abs(from) < MathF.PI / 180f;
-            from = held.Position.X != 0f && (upright || MathF.Sign(from) == MathF.Sign(tipped)) ? tipped : float.NaN;
+            places.Add(Turned(rest + t, pivot, anchor));
         }
-        var (low, high) = Balanced[pose] || float.IsNaN(from) ? (-MathF.PI, MathF.PI)
-            : (Math.Min(from, 0f) - RestSway, Math.Max(from, 0f) + RestSway);
-        for (var t = low; t <= high + 1e-4f; t += SampleStep)
+        return _swings[key] = new PlateSwing(places, stalls);
+    }
+
+    /// <summary>
+    /// A plate swinging about a fixed pin, stepped as the physics steps it: starting <paramref name="from"/> radians
+    /// off its rest angle with its centre of mass <paramref name="arm"/> from the pin, under gravity and the damping of
+    /// its spin, with the nudge away from the board's middle of a plate at <paramref name="x"/> (either way for one in
+    /// the middle; none for NaN). Gives how far it swings either side, and whether it goes slow enough, away from its
+    /// rest, for long enough that it might be put to sleep there (judged with room to spare).
+    /// </summary>
+    private (float Low, float High, bool Stalls) Pendulum(float from, float arm, float x)
+    {
+        var (low, high, stalls) = (Math.Min(from, 0f), Math.Max(from, 0f), false);
+        float[] nudges = float.IsNaN(x) ? [0f] : x < 0f ? [-ScrewModelView.NudgeImpulse] : x > 0f ? [ScrewModelView.NudgeImpulse]
+            : [-ScrewModelView.NudgeImpulse, ScrewModelView.NudgeImpulse];
+        var pin = Shape.Inertia + Shape.Mass * arm * arm;
+        foreach (var nudge in nudges)
         {
-            yield return Turned(rest + t, pivot, anchor);
+            var (angle, spin, slow) = (from, arm * MathF.Cos(from) * nudge / pin, 0);
+            for (var step = 0; step < SwingSteps; step++)
+            {
+                var reach = arm * MathF.Sin(angle);
+                spin = (Shape.Inertia * spin / (1f + Step * AcrylModelView.AngularDamping) + Shape.Mass * arm * arm * spin
+                    - Shape.Mass * Gravity * Step * reach) / pin;
+                angle += Step * spin;
+                (low, high) = (Math.Min(low, angle), Math.Max(high, angle));
+                slow = MathF.Abs(spin) < StallTurn && MathF.Abs(spin * arm) < StallSpeed && MathF.Abs(angle) > StallAngle ? slow + 1 : 0;
+                stalls |= slow >= StallSteps;
+            }
         }
+        return (low, high, stalls);
     }
 
     private (PlatePose[] Places, bool Balanced) Hanging(PlatePose held, Vector2 pivot)

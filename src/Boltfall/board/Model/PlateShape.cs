@@ -10,14 +10,22 @@ public sealed class PlateShape
 {
     private readonly Vector2[][] _pieces;
 
-    private PlateShape(Vector2[][] pieces, Vector2 centreOfMass)
+    private PlateShape(Vector2[][] pieces, float mass, Vector2 centreOfMass, float inertia)
     {
         _pieces = pieces;
+        Mass = mass;
         CentreOfMass = centreOfMass;
+        Inertia = inertia;
     }
 
-    /// <summary>The centre of mass in the plate's scaled local frame: every piece has the same density.</summary>
+    /// <summary>The plate's mass: its area, as every collider has a density of 1.</summary>
+    public float Mass { get; }
+
+    /// <summary>The centre of mass in the plate's scaled local frame.</summary>
     public Vector2 CentreOfMass { get; }
+
+    /// <summary>The moment of inertia about the centre of mass.</summary>
+    public float Inertia { get; }
 
     public IReadOnlyList<Vector2[]> Pieces => _pieces;
 
@@ -28,13 +36,16 @@ public sealed class PlateShape
             .Select(piece => CounterClockwise([.. piece.Select(point => point * scale)])).ToArray();
         var area = 0f;
         var moment = Vector2.Zero;
+        var inertia = 0f;
         foreach (var piece in pieces)
         {
             var (a, c) = AreaAndCentroid(piece);
             area += a;
             moment += a * c;
+            inertia += SecondMoment(piece);
         }
-        return new PlateShape(pieces, area > 0f ? moment / area : Vector2.Zero);
+        var centre = area > 0f ? moment / area : Vector2.Zero;
+        return new PlateShape(pieces, area, centre, inertia - area * centre.LengthSquared());
     }
 
     /// <summary>How far a board point lies from the plate at a pose; 0 inside it.</summary>
@@ -97,6 +108,19 @@ public sealed class PlateShape
             sum += (a + b) * cross;
         }
         return twiceArea == 0f ? (0f, piece.Length > 0 ? piece[0] : Vector2.Zero) : (twiceArea / 2f, sum / (3f * twiceArea));
+    }
+
+    /// <summary>The polar second moment of area of a counter-clockwise piece about the frame's origin.</summary>
+    private static float SecondMoment(Vector2[] piece)
+    {
+        var sum = 0f;
+        for (var i = 0; i < piece.Length; i++)
+        {
+            var (a, b) = (piece[i], piece[(i + 1) % piece.Length]);
+            var cross = a.X * b.Y - a.Y * b.X;
+            sum += cross * (a.X * a.X + a.X * b.X + b.X * b.X + a.Y * a.Y + a.Y * b.Y + b.Y * b.Y);
+        }
+        return sum / 12f;
     }
 
     /// <summary>Distance from a point to a counter-clockwise convex piece; 0 inside.</summary>

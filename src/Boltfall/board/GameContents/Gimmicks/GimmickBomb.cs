@@ -60,16 +60,20 @@ public sealed class GimmickBomb : Gimmick
 
     protected override void ProcessFromTouchAndMovementComplete(ScrewModelView moved)
     {
-        if (_bombBehavior is null || !Screw.Collision.CanTouchable)
+        if (_bombBehavior is null)
         {
             return;
         }
-        if (moved == Screw)
+        var reaction = CountingRules.React(Type, moved == Screw, Screw.Collision.CanTouchable, _guard.IsProcessed);
+        if (reaction == CountingReaction.Remove)
         {
             Screw.RemoveGimmick(this, false);
             return;
         }
-        ProcessInternal();
+        if (reaction == CountingReaction.Count)
+        {
+            ProcessInternal();
+        }
     }
 
     private void ProcessInternal()
@@ -78,8 +82,8 @@ public sealed class GimmickBomb : Gimmick
         {
             return;
         }
-        BombCount = _bombCount - 1;
-        if (_bombCount <= 0)
+        BombCount = CountingRules.BombAfterMove(_bombCount);
+        if (CountingRules.BombExplodes(_bombCount))
         {
             Explode();
             return;

@@ -16,7 +16,7 @@ public sealed class GimmickIce : Gimmick
     /// <summary>Cracks still needed before the screw is free.</summary>
     public int IcedCount => _icedCount;
 
-    public override bool IsTouchable() => _icedCount <= 0;
+    public override bool IsTouchable() => !CountingRules.IceHolds(_icedCount);
 
     public override void Dispose()
     {
@@ -43,16 +43,17 @@ public sealed class GimmickIce : Gimmick
 
     protected override void ProcessFromTouchAndMovementComplete(ScrewModelView moved)
     {
-        if (!Screw.Collision.CanTouchable || !_guard.TryEnter())
+        if (CountingRules.React(Type, moved == Screw, Screw.Collision.CanTouchable, _guard.IsProcessed) != CountingReaction.Count
+            || !_guard.TryEnter())
         {
             return;
         }
-        if (_icedCount > 0)
+        if (CountingRules.IceHolds(_icedCount))
         {
             _iceBehavior?.ProcessIceEffective();
         }
-        _icedCount--;
-        if (_icedCount <= 0)
+        _icedCount = CountingRules.IceAfterMove(_icedCount);
+        if (!CountingRules.IceHolds(_icedCount))
         {
             IsAnimationCtrl = false;
             Screw.Controller.Play(ScrewAnimationState.IdleYes);

@@ -45,16 +45,13 @@ public sealed class GimmickShutter : Gimmick
 
     protected override void ProcessFromTouchAndMovementComplete(ScrewModelView moved)
     {
-        if (!Screw.Collision.CanTouchable)
-        {
-            return;
-        }
-        if (moved == Screw)
+        var reaction = CountingRules.React(Type, moved == Screw, Screw.Collision.CanTouchable, _guard.IsProcessed);
+        if (reaction == CountingReaction.Remove)
         {
             Screw.RemoveGimmick(this, false);
             return;
         }
-        if (!_guard.TryEnter())
+        if (reaction == CountingReaction.None || !_guard.TryEnter())
         {
             return;
         }
@@ -67,7 +64,7 @@ public sealed class GimmickShutter : Gimmick
             _shutterBehavior?.ProcessShutterOn();
         }
         // The rule changes now, before the door has moved: a tap while it slides is judged by the new state.
-        _isShutdown = !_isShutdown;
+        _isShutdown = CountingRules.ShutterAfterMove(_isShutdown);
         _guard.ReleaseNextFrame(Screw);
     }
 }

@@ -12,6 +12,9 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
 {
     public const float GravityScale = 1.8f;
 
+    /// <summary>How fast a plate's own spin dies down; a hanging plate's swing fades with it.</summary>
+    public const float AngularDamping = 0.4f;
+
     /// <summary>How far the collider may stray from the drawn outline, for a physics shape of a few parts.</summary>
     public const float ColliderTolerance = 0.02f;
 

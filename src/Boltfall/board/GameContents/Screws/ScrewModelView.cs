@@ -218,6 +218,9 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
             .Append(head.Transform.LocalMoveXTo(0f, 0.05f).SetEase(Ease.OutQuad));
     }
 
+    /// <summary>The sideways push a plate gets when it is left on one screw.</summary>
+    public const float NudgeImpulse = 0.1f;
+
     /// <summary>A small sideways push, away from the middle, so a plate left on one screw starts to swing.</summary>
     public static void ForceToAcryl(IAcryl acryl)
     {
@@ -226,7 +229,7 @@ public sealed class ScrewModelView : PhysicsModelViewBase, IScrew, ITouchable, I
             return;
         }
         var x = body.Transform.Position.X;
-        var push = x < 0f ? -0.1f : x > 0f ? 0.1f : GameRandom.Current.NextDouble() > 0.5 ? 0.1f : -0.1f;
+        var push = x < 0f ? -NudgeImpulse : x > 0f ? NudgeImpulse : GameRandom.Current.NextDouble() > 0.5 ? NudgeImpulse : -NudgeImpulse;
         body.AddImpulse(new Vector2(push, 0f));
     }
 
