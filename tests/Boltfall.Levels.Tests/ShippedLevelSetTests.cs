@@ -52,7 +52,7 @@ public sealed class ShippedLevelSetTests
     public void Each_fifty_levels_have_on_average_at_least_what_the_fifty_before_had(string measure)
     {
         var unsolved = new SolveReport(false, [], 0, 0, 0, 0, null);
-        var bands = DifficultyBand.Of([.. Levels.Value.OrderBy(level => level.Key).Select(level => LevelFigures.Of(level.Key, level.Value, unsolved))], 50);
+        var bands = DifficultyBand.Of([.. Levels.Value.OrderBy(level => level.Key).Select(level => LevelFigures.Of(level.Key, level.Value, unsolved, Shapes.Table))], 50);
         var means = bands.Select(band => measure switch
         {
             "screws" => band.Screws,

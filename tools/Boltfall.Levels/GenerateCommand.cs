@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Boltfall.Engine.Geometry;
 using Boltfall.Levels.Generation;
 using Spectre.Console;
 
@@ -57,7 +58,8 @@ internal static class GenerateCommand
             {
                 return tool.Fail($"cannot make {folder}: {error.Message}", ExitCodes.BadInput);
             }
-            var generator = new LevelGenerator(tool.Shapes(parsed), parsed.GetValue(seed), parsed.GetValue(maxStates));
+            var shapes = tool.Shapes(parsed);
+            var generator = new LevelGenerator(shapes, parsed.GetValue(seed), parsed.GetValue(maxStates));
             var clock = Stopwatch.StartNew();
             var levels = GenerateAll(tool, generator, first, last, parsed.GetValue(jobs), folder, showProgress: !parsed.GetValue(json));
             clock.Stop();
@@ -65,11 +67,11 @@ internal static class GenerateCommand
             var missing = Enumerable.Range(first, last - first + 1).Where(number => levels[number - first] is null).ToList();
             if (parsed.GetValue(json))
             {
-                WriteJson(tool, generator.Seed, made, missing, clock.Elapsed);
+                WriteJson(tool, shapes, generator.Seed, made, missing, clock.Elapsed);
             }
             else
             {
-                WriteText(tool, made, missing, clock.Elapsed);
+                WriteText(tool, shapes, made, missing, clock.Elapsed);
             }
             return missing.Count == 0 ? ExitCodes.Success : ExitCodes.Failure;
         });
@@ -93,12 +95,12 @@ internal static class GenerateCommand
         return levels;
     }
 
-    private static void WriteText(ToolContext tool, IReadOnlyList<GeneratedLevel> made, IReadOnlyList<int> missing, TimeSpan elapsed)
+    private static void WriteText(ToolContext tool, ShapeTable shapes, IReadOnlyList<GeneratedLevel> made, IReadOnlyList<int> missing, TimeSpan elapsed)
     {
         var table = new Table().AddColumns("level", "picture", "plates", "screws", "layers", "colours", "boxes", "gimmicks", "hard", "states", "dead ends", "stash", "tries");
         foreach (var level in made)
         {
-            var figures = LevelFigures.Of(level.Number, level.Level, level.Report);
+            var figures = LevelFigures.Of(level.Number, level.Level, level.Report, shapes);
             table.AddRow(Cells(figures.Level, level.Motif, figures.Plates, figures.Screws, figures.Layers, figures.Colours, figures.Boxes,
                 figures.Gimmicks.Count == 0 ? "-" : string.Join(' ', figures.Gimmicks), figures.Hard ? "hard" : "", figures.States, figures.DeadEnds,
                 figures.TightestStash, level.Tries));
@@ -116,13 +118,13 @@ internal static class GenerateCommand
 
     private static Text[] Cells(params object[] values) => [.. values.Select(value => new Text(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""))];
 
-    private static void WriteJson(ToolContext tool, ulong seed, IReadOnlyList<GeneratedLevel> made, IReadOnlyList<int> missing, TimeSpan elapsed) =>
+    private static void WriteJson(ToolContext tool, ShapeTable shapes, ulong seed, IReadOnlyList<GeneratedLevel> made, IReadOnlyList<int> missing, TimeSpan elapsed) =>
         tool.Out.WriteLine(JsonSerializer.Serialize(new
         {
             Seed = seed,
             Made = made.Count,
             NotMade = missing,
             Seconds = Math.Round(elapsed.TotalSeconds, 2),
-            Levels = made.Select(level => new { Figures = LevelFigures.Of(level.Number, level.Level, level.Report), Picture = level.Motif, level.Tries }),
+            Levels = made.Select(level => new { Figures = LevelFigures.Of(level.Number, level.Level, level.Report, shapes), Picture = level.Motif, level.Tries }),
         }, ToolContext.Json));
 }

@@ -52,7 +52,7 @@ internal static class ReportCommand
                 Parallel.For(0, files.Count, new ParallelOptions { MaxDegreeOfParallelism = parsed.GetValue(jobs) }, i =>
                 {
                     var result = SolveCommand.SolveOne(shapes, files[i], Boltfall.Levels.Generation.LevelGenerator.DefaultMaxStates * 10);
-                    figures[i] = Read(files[i]) is { } level ? LevelFigures.Of(files[i].Number!.Value, level, result.Report) : null;
+                    figures[i] = Read(files[i]) is { } level ? LevelFigures.Of(files[i].Number!.Value, level, result.Report, shapes) : null;
                     step();
                 }));
             var levels = figures.Where(level => level is not null).Select(level => level!).ToList();

@@ -8,8 +8,8 @@ namespace Boltfall.Levels.Generation;
 
 /// <summary>
 /// Lays a picture's plates on the board: centred and, if it would reach past the board, drawn closer together to fit,
-/// each plate kept at least big enough to hold two screws; tiers become layers, and a plate that would start inside
-/// another of its layer (they collide) is lifted a layer until it is free. Safe to use from several threads at once.
+/// each plate kept at least big enough to hold two screws. Tiers give the order of the layers, a plate that overlaps
+/// another of its tier going above it; each plate then has a layer of its own. Safe to use from several threads at once.
 /// </summary>
 internal sealed class PlateLayout(ShapeTable shapes)
 {
@@ -56,6 +56,13 @@ internal sealed class PlateLayout(ShapeTable shapes)
                 plate.Layer++;
             }
             plates.Add(plate);
+        }
+        // Then every plate gets a layer of its own, in the same order: plates of one layer collide, and a hanging plate
+        // leaning on a neighbour may never come to rest where the solver expects it.
+        var stacked = plates.OrderBy(plate => plate.Layer).ToList();
+        for (var layer = 0; layer < stacked.Count; layer++)
+        {
+            stacked[layer].Layer = layer;
         }
         return [.. plates.OrderByDescending(plate => plate.Layer)];
     }

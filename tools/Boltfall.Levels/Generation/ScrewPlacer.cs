@@ -22,7 +22,7 @@ internal static class ScrewPlacer
 
     // A plate left on a screw this near its centre of mass has no rest angle: it may spin to any, and the board
     // can no longer be told.
-    private const float OffBalance = 0.15f;
+    private const float OffBalance = 0.35f;
 
     private static readonly float CoverReach = ScrewCollision.CoverRadius + Boltfall.Engine.Physics.PolygonCollider.Skin;
 

@@ -8,10 +8,11 @@ internal sealed class LetterBlocks : IMotif
 {
     private static readonly Dictionary<char, (AcrylType Shape, float Scale)> Letters = new()
     {
-        ['C'] = (C_3x3, 0.8f), ['O'] = (O_5x5, 0.56f), ['W'] = (W_3x3, 0.82f), ['L'] = (L_3x2, 0.8f), ['J'] = (J_3x4, 0.75f), ['U'] = (u_3x3, 0.8f),
+        ['C'] = (C_3x3, 0.8f), ['O'] = (O_5x5, 0.56f), ['W'] = (W_3x3, 0.82f), ['J'] = (J_3x4, 0.75f), ['U'] = (u_3x3, 0.8f),
     };
 
-    private static readonly string[] Words = ["COOL", "JOWL", "OWL", "COW", "LOW", "WOW", "COO", "LOCO"];
+    // No L: the L plate left on one screw keeps swinging on the board.
+    private static readonly string[] Words = ["COW", "WOW", "COO", "COCO", "JOJO"];
 
     private static readonly (AcrylType Shape, float Scale)[] Blocks = [(square_3x3, 0.95f), (circle_5x5, 0.6f), (hexagon_3x3, 1.02f)];
 

@@ -13,8 +13,8 @@ internal sealed class Sailboat : IMotif
         book.Add(l_1x6, 0f, 0.45f, 0, CommonType.Orange, 0f, 0.8f);
         book.Add(triangle2_3x3, -1.05f, 0.75f, 1, palette.Main, 0f, new Microsoft.Xna.Framework.Vector2(0.62f, 1f));
         book.Add(triangle2_3x3, 1.05f, 0.45f, 1, palette.Accent, 0f, new Microsoft.Xna.Framework.Vector2(0.62f, 0.85f));
-        book.Add(trapezium_4x3, 0f, -1.95f, 2, palette.Detail, 180f, new Microsoft.Xna.Framework.Vector2(1.3f, 0.62f));
-        book.Add(l_1x6, 0f, -3.2f, 3, CommonType.Sky, 90f, 0.95f);
+        book.Add(dome_3x2, 0f, -1.9f, 2, palette.Detail, 180f, 1.25f);
+        book.Pair(lemon_3x2, 1.45f, -3.15f, 3, CommonType.Sky, 0f, 0.95f);
         if (plates >= 7)
         {
             book.Add(ribbon_2x1, 0.85f, 3.05f, 1, CommonType.Red, 0f, 0.9f);
