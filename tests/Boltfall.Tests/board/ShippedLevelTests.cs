@@ -9,7 +9,7 @@ public sealed class ShippedLevelTests
     public static TheoryData<int, int[]> Solutions => new()
     {
         { 1, [1, 2, 3, 4, 5, 6] },
-        { 2, [2, 3, 5, 6, 7, 8, 9, 1, 4] },
+        { 2, [2, 5, 7, 6, 3, 9, 1, 8, 4] },
         { 3, [4, 5, 7, 3, 9, 12, 1, 2, 6, 8, 10, 11] },
         { 4, [1, 6, 8, 4, 18, 2, 7, 3, 5, 13, 14, 17, 11, 12, 16, 9, 10, 15] },
         { 5, [1, 2, 4, 5, 8, 11, 7, 10, 12, 3, 6, 9] },
@@ -36,7 +36,12 @@ public sealed class ShippedLevelTests
             bed.TapScrew(guid);
             ledger.Check();
             bed.RunUntilSettled();
-            bed.Host.RunFrames(40); // a plate that lost its last screw falls clear
+            if (guid != taps[^1])
+            {
+                // As a player waits for the board to come to rest: a plate left on one screw swings down, one with none falls clear.
+                var still = 0;
+                bed.Host.RunUntil(() => (still = BoardSettle.IsSettled(bed.Board) ? still + 1 : 0) >= BoardSettle.RestFrames, 3600, "the board to come to rest");
+            }
             ledger.Check();
         }
 
