@@ -13,15 +13,16 @@ public sealed class RenderCommandTests : IDisposable
     {
         var png = _dir.File("level.png");
 
-        var run = ToolProcess.Run(underXvfb: true, "render", ShippedContent.File("levels/0004.json"), "--out", png, "--width", "270");
+        var run = ToolProcess.Run(underXvfb: true, "render", ShippedContent.File("levels/0001.json"), "--out", png, "--width", "270");
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
         using var picture = SKBitmap.Decode(png);
         Assert.Equal((270, 480), (picture.Width, picture.Height));
-        // Level 4 is a flower: its yellow middle sits at the board's centre, pink petals around it.
+        // Level 1 is two squares: the yellow one left of the board's centre, its lower left part (-2.4, -0.9) clear of
+        // screws; the frame shows 19 units of height in 480 pixels, centred on the board.
         Assert.True(Colours(picture) > 200, $"only {Colours(picture)} colours: a blank or flat picture");
-        var middle = picture.GetPixel(135, 240);
-        Assert.True(middle.Red > 200 && middle.Green > 170 && middle.Blue < 120, $"no yellow plate at the board's centre: {middle}");
+        var plate = picture.GetPixel(74, 263);
+        Assert.True(plate.Red > 200 && plate.Green > 170 && plate.Blue < 120, $"no yellow plate left of the board's centre: {plate}");
     }
 
     [WindowFact]

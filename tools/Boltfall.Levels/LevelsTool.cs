@@ -14,8 +14,8 @@ internal static class LevelsTool
     {
         var tool = new ToolContext(console, error);
         var root = new RootCommand("""
-            boltfall-levels: checks, solves and draws Boltfall's level texts (content/levels/NNNN.json).
-            Exit codes: 0 done, 1 a level failed its check, was not proved solvable or could not be drawn, 2 bad input.
+            boltfall-levels: checks, solves, makes and draws Boltfall's level texts (content/levels/NNNN.json).
+            Exit codes: 0 done, 1 a level failed its check, was not proved solvable, could not be made or drawn, 2 bad input.
             render and contact-sheet draw through the game's own renderer and need a display; without one, run e.g.
               xvfb-run -a -s "-screen 0 1280x1024x24" boltfall-levels render content/levels/0001.json --out level.png
             """)
@@ -23,6 +23,8 @@ internal static class LevelsTool
             tool.ContentDir,
             ValidateCommand.Create(tool),
             SolveCommand.Create(tool),
+            GenerateCommand.Create(tool),
+            ReportCommand.Create(tool),
             RenderCommand.Create(tool),
             ContactSheetCommand.Create(tool),
         };

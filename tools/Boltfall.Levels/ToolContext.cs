@@ -84,6 +84,20 @@ internal sealed class ToolContext(IAnsiConsole console, TextWriter error)
         });
     }
 
+    /// <summary>`--jobs N`: how many levels a command works on at once, one per core unless told.</summary>
+    public static Option<int> JobsOption(string description)
+    {
+        var jobs = new Option<int>("--jobs") { Description = description, HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount };
+        jobs.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+            {
+                result.AddError("--jobs must be at least 1.");
+            }
+        });
+        return jobs;
+    }
+
     /// <summary>Says what went wrong in one line, as "boltfall-levels: ...", and gives the exit code.</summary>
     public int Fail(string message, int code = ExitCodes.Failure)
     {

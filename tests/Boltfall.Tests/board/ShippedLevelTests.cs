@@ -1,20 +1,23 @@
 namespace Boltfall.Tests.board;
 
-/// <summary>Every shipped level, played headless from its saved level number by a known winning order of taps.</summary>
+/// <summary>
+/// The first shipped levels, played headless from their saved level number by a winning order of taps (the solver's
+/// for the generated ones, `boltfall-levels solve`).
+/// </summary>
 public sealed class ShippedLevelTests
 {
     public static TheoryData<int, int[]> Solutions => new()
     {
         { 1, [1, 2, 3, 4, 5, 6] },
-        { 2, [2, 3, 5, 6, 7, 8, 9, 1, 4] },
-        { 3, [3, 4, 6, 7, 8, 9, 10, 1, 11, 12, 2, 5] },
-        { 4, [2, 3, 5, 6, 8, 9, 12, 11, 13, 14, 15, 7, 10, 1, 4] },
-        { 5, [2, 3, 5, 6, 8, 9, 11, 13, 14, 1, 4, 7, 12, 10, 15] },
-        { 6, [3, 4, 5, 6, 7, 13, 14, 8, 12, 9, 15, 10, 16, 17, 11, 1, 2] },
-        { 7, [2, 4, 10, 11, 12, 14, 15, 6, 8, 9, 5, 7, 13, 1, 3] },
-        { 8, [4, 8, 9, 10, 12, 13, 14, 18, 20, 16, 1, 2, 17, 19, 5, 6, 15, 3, 7, 11] },
-        { 9, [1, 2, 4, 5, 9, 3, 14, 6, 15, 16, 7, 8, 10, 11, 12, 13] },
-        { 10, [1, 7, 8, 9, 10, 15, 17, 11, 13, 14, 3, 16, 18, 19, 5, 12, 2, 4, 6] },
+        { 2, [2, 5, 7, 6, 3, 9, 1, 8, 4] },
+        { 3, [4, 5, 7, 3, 9, 12, 1, 2, 6, 8, 10, 11] },
+        { 4, [1, 6, 8, 4, 18, 2, 7, 3, 5, 13, 14, 17, 11, 12, 16, 9, 10, 15] },
+        { 5, [1, 2, 4, 5, 8, 11, 7, 10, 12, 3, 6, 9] },
+        { 6, [1, 3, 7, 2, 4, 5, 8, 9, 12, 6, 10, 11] },
+        { 7, [5, 7, 8, 1, 9, 12, 2, 3, 6, 11, 13, 14, 4, 10, 18, 15, 16, 17] },
+        { 8, [1, 10, 12, 4, 5, 7, 2, 3, 13, 6, 8, 11, 9, 14, 15] },
+        { 9, [2, 8, 9, 3, 4, 5, 1, 10, 11, 6, 7, 13, 12, 14, 15] },
+        { 10, [2, 5, 7, 1, 3, 9, 8, 11, 12, 4, 6, 10, 19, 21, 22, 17, 20, 13, 14, 15, 18, 24, 16, 23] },
     };
 
     [Theory]
@@ -33,7 +36,12 @@ public sealed class ShippedLevelTests
             bed.TapScrew(guid);
             ledger.Check();
             bed.RunUntilSettled();
-            bed.Host.RunFrames(40); // a plate that lost its last screw falls clear
+            if (guid != taps[^1])
+            {
+                // As a player waits for the board to come to rest: a plate left on one screw swings down, one with none falls clear.
+                var still = 0;
+                bed.Host.RunUntil(() => (still = BoardSettle.IsSettled(bed.Board) ? still + 1 : 0) >= BoardSettle.RestFrames, 3600, "the board to come to rest");
+            }
             ledger.Check();
         }
 

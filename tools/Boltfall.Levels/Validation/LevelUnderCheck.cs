@@ -33,7 +33,7 @@ internal sealed class LevelUnderCheck
     public Outline? Plate(int set) => _plates[set].Value;
 
     /// <summary>The shape, scaled and turned about the set's origin, then moved there: the plate's own transform under its set.</summary>
-    private static Outline? Place(ItemSetData set, ShapeTable shapes)
+    public static Outline? Place(ItemSetData set, ShapeTable shapes)
     {
         if (!shapes.TryGet(set.Acryl.Type.ToString(), out var shape))
         {

@@ -21,15 +21,29 @@ internal sealed class LevelValidator(ShapeTable shapes)
 
     public LevelResult Validate(LevelFile file)
     {
+        string json;
+        try
+        {
+            json = File.ReadAllText(file.Path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new LevelResult(file, [new LevelProblem("the level text", TextRule, error.Message)], null);
+        }
+        return Validate(file, json);
+    }
+
+    /// <summary>Checks a level text held in memory; <paramref name="file"/> only names it.</summary>
+    public LevelResult Validate(LevelFile file, string json)
+    {
         LevelData records;
         JObject text;
         try
         {
-            var json = File.ReadAllText(file.Path);
             records = LevelText.ParseRecords(json);
             text = JObject.Parse(json);
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException error)
         {
             var record = error is JsonReaderException { Path: { Length: > 0 } path } ? path
                 : error is JsonSerializationException { Path: { Length: > 0 } member } ? member

@@ -1,0 +1,10 @@
+namespace Boltfall.Levels.Generation.Pictures;
+
+/// <summary>A kind of picture a level's plates can make (a flower, a house, a ring...), drawn in many variations.</summary>
+internal interface IMotif
+{
+    string Name { get; }
+
+    /// <summary>Draws one variation with about <paramref name="plates"/> plates (more plates, more detail).</summary>
+    void Draw(Sketchbook book, SeededRandom random, int plates);
+}
