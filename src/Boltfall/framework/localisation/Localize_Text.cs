@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Tasks;
 using Boltfall.Engine.Tweens;
 using Boltfall.Engine.UI;
@@ -85,7 +86,7 @@ public sealed class Localize_Text : Component
     {
         if (text is not null)
         {
-            text.Color = WithAlpha(text.Color, alpha);
+            text.Color = text.Color.WithAlpha(alpha);
         }
     }
 
@@ -93,7 +94,7 @@ public sealed class Localize_Text : Component
     {
         if (text is { } target)
         {
-            Scene.Tweens.To(() => target.Color.A / 255f, a => target.Color = WithAlpha(target.Color, a), toAlpha, duration, target.Node);
+            Scene.Tweens.To(() => target.Color.A / 255f, a => target.Color = target.Color.WithAlpha(a), toAlpha, duration, target.Node);
         }
     }
 
@@ -124,12 +125,5 @@ public sealed class Localize_Text : Component
         {
             text.Value = value.Replace('\u2019', '\'');
         }
-    }
-
-    /// <summary>Colours are premultiplied, so the whole colour scales with its alpha.</summary>
-    private static Microsoft.Xna.Framework.Color WithAlpha(Microsoft.Xna.Framework.Color color, float alpha)
-    {
-        var opaque = color.A == 0 ? color : new Microsoft.Xna.Framework.Color(color.R * 255 / color.A, color.G * 255 / color.A, color.B * 255 / color.A);
-        return new Microsoft.Xna.Framework.Color(opaque, 255) * Math.Clamp(alpha, 0f, 1f);
     }
 }

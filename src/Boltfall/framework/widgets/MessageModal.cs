@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Layout;
 
 namespace Norvale_UI;
 
@@ -23,9 +24,13 @@ public sealed class MessageModal : UI_Base
         message?.ManualLocalizeMessage(messageKey);
     }
 
-    /// <summary>Arms one button per entry, in order; the buttons past the entries are hidden.</summary>
+    /// <summary>The distance between the middles of two buttons side by side.</summary>
+    public float buttonPitch = 380f;
+
+    /// <summary>Arms one button per entry, in order, and sets them in a centred row; the buttons past the entries are hidden.</summary>
     public void SetupBtn(BtnAction[] entries)
     {
+        var shown = Math.Min(entries.Length, btns.Length);
         for (var i = 0; i < btns.Length; i++)
         {
             var button = btns[i];
@@ -36,6 +41,10 @@ public sealed class MessageModal : UI_Base
                 continue;
             }
             button.Node.SetActive(true);
+            if (button.Node.Transform is RectTransform rect)
+            {
+                rect.AnchoredPosition = rect.AnchoredPosition with { X = RowLayout.X(i, shown, buttonPitch) };
+            }
             button.SetAction(entries[i].btnAction);
             button.Node.GetComponentInChildren<Localize_Text>()?.ManualLocalizeMessage(entries[i].btnKey);
         }
