@@ -4,7 +4,7 @@ using Norvale_UI;
 public sealed class SettingConfig
 {
     /// <summary>The stored vibration switch: the preference "VIBE", on unless it holds 0.</summary>
-    public static bool VIBE => GameServices.Preferences.GetInt("VIBE", 1) == 1;
+    public static bool VIBE => (GameServices.OptionalPreferences?.GetInt("VIBE", 1) ?? 1) == 1;
 
     /// <summary>Music and sound keep their own mutes; vibration is stored here.</summary>
     public void HandleToggleChange(ToggleType type, bool isOn)

@@ -12,7 +12,7 @@ public static class MessageModalScreen
     {
         var modal = ScreenParts.Screen<MessageModal>(canvas, UI_Base.TweenType.Modal, dim: true);
         var (panel, title) = ScreenParts.Panel(modal.Node, art, new Vector2(880f, 760f), "", 700f);
-        var message = ScreenParts.Label(panel, "Message", art, "", 52f, ScreenArt.Ink);
+        var message = ScreenParts.Label(panel, "Message", art, "", 60f, ScreenArt.Ink);
         message.Node.RectTransform.SizeDelta = new Vector2(740f, 380f);
         message.Node.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
         message.text!.Wrap = true;
