@@ -22,11 +22,15 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
 
     public int FramesRun { get; private set; }
 
-    public bool IsFinished => FramesRun >= frameLimit || Failed || script.Failure is not null
+    public bool IsFinished => FramesRun >= frameLimit || Failed || script.Failure is not null || RestartRequested
         || autoplay is not null && (autoplay.Failure is not null || LevelReport.Outcome != LevelOutcome.None);
 
     /// <summary>How the run has gone so far; the level's outcome only once a level was played.</summary>
-    public SessionResult Result => new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun);
+    public SessionResult Result =>
+        new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun, RestartRequested);
+
+    /// <summary>True once the game asked to be started anew; the run then ends in order, saving, before anything restarts it.</summary>
+    public bool RestartRequested { get; private set; }
 
     /// <summary>True when the first scene failed to load; the reason is in the log.</summary>
     public bool Failed => _load is { IsFaulted: true };
@@ -60,6 +64,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
     /// <summary>Ends the frame; <paramref name="drawn"/> is whether it was drawn (false headless).</summary>
     public void AfterFrame(bool drawn)
     {
+        RestartRequested |= _run?.Restart.IsRequested == true;
         if (_counting)
         {
             bench?.EndFrame(drawn);
@@ -71,6 +76,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
     /// <summary>Ends the run: every node gets its last hooks (the save holder writes), then the store closes.</summary>
     public void Stop()
     {
+        RestartRequested |= _run?.Restart.IsRequested == true;
         Loop.Shutdown();
         _run?.Dispose();
         _run = null;

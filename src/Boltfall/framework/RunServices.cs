@@ -29,6 +29,10 @@ public sealed record RunServices : IInstaller
 
     public IAudioManager? Audio { get; init; }
 
+    public IUrlOpener? UrlOpener { get; init; }
+
+    public IAppRestart? AppRestart { get; init; }
+
     public void Install(IServiceCollection services)
     {
         services.AddSingleton(Log);
@@ -39,6 +43,8 @@ public sealed record RunServices : IInstaller
         Add(services, Content);
         Add(services, Addressables);
         Add(services, Audio);
+        Add(services, UrlOpener);
+        Add(services, AppRestart);
     }
 
     // Registered as instances: handed in from outside, so the scope hands them out without disposing them.

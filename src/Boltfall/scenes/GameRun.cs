@@ -5,6 +5,7 @@ using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
+using Norvale_UI;
 using NorvFramework.Standalone.AddressableSystem;
 using Serilog;
 
@@ -19,13 +20,17 @@ public sealed class GameRun : IDisposable
     private readonly PreferenceStore _store;
     private readonly AudioManager _audio;
 
-    private GameRun(PreferenceStore store, AudioManager audio, AssetCatalogue assets, SceneDefinition firstScene)
+    private GameRun(PreferenceStore store, AudioManager audio, AssetCatalogue assets, SceneDefinition firstScene, RestartRequest restart)
     {
         _store = store;
         _audio = audio;
         Assets = assets;
         FirstScene = firstScene;
+        Restart = restart;
     }
+
+    /// <summary>Set once the game asked to be started anew (a confirmed language change); the host carries it out.</summary>
+    public RestartRequest Restart { get; }
 
     public AssetCatalogue Assets { get; }
 
@@ -35,11 +40,12 @@ public sealed class GameRun : IDisposable
     public static GameRun Open(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options)
     {
         var manifest = AssetManifest.Load(Path.Combine(contentDirectory, AssetManifest.FileName));
-        var assets = new AssetCatalogue(contentDirectory, manifest, log);
+        var assets = new AssetCatalogue(contentDirectory, manifest, log, new SettingsTypes().Register<SupportLinks>());
         var shapes = LoadShapes(Path.Combine(contentDirectory, "shapes", "shapes.json"));
         var store = new PreferenceStore(Path.Combine(dataDirectory, "prefs.db"), log);
         var audio = new AudioManager(log);
         var addressables = new EngineAddressableCatalogue(loop, assets, new TemplateCatalogue());
+        var restart = new RestartRequest(log);
         GameServices.Attach(new RunServices
         {
             Log = log,
@@ -50,15 +56,20 @@ public sealed class GameRun : IDisposable
             Content = assets.Root,
             Addressables = addressables,
             Audio = audio,
+            UrlOpener = new XdgUrlOpener(log),
+            AppRestart = restart,
         });
+        LanguageDropBox.RunLanguage = options.Lang;
         Sfx.Manager = audio;
+        Sfx.ApplyStoredMutes();
+        Sfx.Library = new SoundLibrary(assets.Root, audio, log);
         AcrylConfigFactory.Shapes = shapes;
         var art = new BoardArt(assets);
         BoardTemplates.Register(addressables, art, new Lazy<ScrewSkeletonFactory>(() => new ScrewSkeletonFactory(art)));
         BoardTemplates.RegisterCountingGimmicks(addressables, new GimmickArt(assets));
         var levels = LevelDataSO.FromFolder(Path.Combine(contentDirectory, "levels"));
         loop.Enter(() => PersistentParts.Build(loop.Scenes.Persistent, levels, options));
-        return new GameRun(store, audio, assets, new LevelScene(assets, levels, art));
+        return new GameRun(store, audio, assets, new LevelScene(assets, levels, art), restart);
     }
 
     public void Dispose()

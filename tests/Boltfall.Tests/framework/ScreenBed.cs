@@ -1,6 +1,7 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.UI;
+using Boltfall.Scenes.Screens;
 using Norvale_UI;
 
 namespace Boltfall.Tests.framework;
@@ -10,31 +11,25 @@ internal sealed class ScreenBed
 {
     private readonly Node _canvas;
 
-    public ScreenBed()
+    public ScreenBed(Serilog.ILogger? log = null)
     {
         GameStatics.BeginRun();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(log);
         Scene = Host.Loop.Scenes.Persistent;
         _canvas = Ui.Root(Scene, "Canvas").Node;
     }
 
     public HeadlessHost Host { get; }
 
+    public Node Canvas => _canvas;
+
     public Scene Scene { get; }
 
     public UI_Controller Controller { get; private set; } = null!;
 
     /// <summary>Adds an inactive screen; call <see cref="Start"/> once all are added.</summary>
-    public T Add<T>(UI_Base.TweenType tween = UI_Base.TweenType.None, bool dim = false, int order = 0) where T : UI_Base, new()
-    {
-        var node = Ui.Screen(_canvas, typeof(T).Name, 0).Node;
-        node.SetActive(false);
-        var screen = node.AddComponent(new T());
-        screen.tweenType = tween;
-        screen.useDim = dim;
-        screen.order = order;
-        return screen;
-    }
+    public T Add<T>(UI_Base.TweenType tween = UI_Base.TweenType.None, bool dim = false, int order = 0) where T : UI_Base, new() =>
+        ScreenParts.Screen<T>(_canvas, tween, dim, order);
 
     public void Start()
     {
