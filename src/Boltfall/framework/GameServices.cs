@@ -10,7 +10,7 @@ using Serilog.Core;
 
 /// <summary>
 /// The run's root scope and the thin statics over it that the game's static helpers use: the preference store,
-/// the log, haptics, app analytics, and for the asset-loading system the frame loop, the content root and the
+/// the log, haptics, app analytics, the calendar clock, and for the asset-loading system the frame loop, the content root and the
 /// addressable catalogue.
 /// </summary>
 public static class GameServices
@@ -32,6 +32,9 @@ public static class GameServices
     public static ContentRoot? Content => Get<ContentRoot>();
 
     public static IAddressableCatalogue? Addressables => Get<IAddressableCatalogue>();
+
+    /// <summary>The run's calendar clock, which every reader of now goes through.</summary>
+    public static TimeProvider Clock => Get<TimeProvider>() ?? TimeProvider.System;
 
     /// <summary>Builds the run's root scope from these services, replacing the one before.</summary>
     public static LifetimeScope Attach(RunServices services)

@@ -29,6 +29,9 @@ public sealed record RunServices : IInstaller
 
     public IAudioManager? Audio { get; init; }
 
+    /// <summary>The run's calendar clock; the system clock when none is given.</summary>
+    public TimeProvider? Clock { get; init; }
+
     public void Install(IServiceCollection services)
     {
         services.AddSingleton(Log);
@@ -39,6 +42,7 @@ public sealed record RunServices : IInstaller
         Add(services, Content);
         Add(services, Addressables);
         Add(services, Audio);
+        Add(services, Clock);
     }
 
     // Registered as instances: handed in from outside, so the scope hands them out without disposing them.

@@ -158,7 +158,7 @@ public static class Database
 
     private static void KeepAside(string key)
     {
-        var backup = BackupKeyFor(key, DateTime.UtcNow);
+        var backup = BackupKeyFor(key, DataDefine.UtcNow);
         Store.MoveAside(key, backup);
         Flush();
         Log.Warning("The unreadable save record {Key} is kept as {Backup}; it starts fresh", key, backup);
