@@ -5,6 +5,7 @@ using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
+using Boltfall.Platform.Sdk;
 using Microsoft.Extensions.DependencyInjection;
 using NorvFramework.Standalone.AddressableSystem;
 using Serilog;
@@ -32,6 +33,9 @@ public sealed record RunServices : IInstaller
     /// <summary>The run's calendar clock; the system clock when none is given.</summary>
     public TimeProvider? Clock { get; init; }
 
+    /// <summary>The device SDKs the start-up sequence starts.</summary>
+    public SdkSet? Sdks { get; init; }
+
     public void Install(IServiceCollection services)
     {
         services.AddSingleton(Log);
@@ -43,6 +47,7 @@ public sealed record RunServices : IInstaller
         Add(services, Addressables);
         Add(services, Audio);
         Add(services, Clock);
+        Add(services, Sdks);
     }
 
     // Registered as instances: handed in from outside, so the scope hands them out without disposing them.
