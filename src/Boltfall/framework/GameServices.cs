@@ -24,6 +24,9 @@ public static class GameServices
     public static PreferenceStore Preferences =>
         Get<PreferenceStore>() ?? throw new InvalidOperationException("No preference store is attached to this run.");
 
+    /// <summary>The preference store, or null in a run without one.</summary>
+    public static PreferenceStore? OptionalPreferences => Get<PreferenceStore>();
+
     public static IHaptics? Haptics => Get<IHaptics>();
 
     public static IAnalyticsService? AppAnalytics => Get<IAnalyticsService>();

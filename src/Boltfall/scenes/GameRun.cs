@@ -52,6 +52,8 @@ public sealed class GameRun : IDisposable
             Audio = audio,
         });
         Sfx.Manager = audio;
+        Sfx.ApplyStoredMutes();
+        SoundLibrary.RegisterAll(assets.Root, audio, log);
         AcrylConfigFactory.Shapes = shapes;
         var art = new BoardArt(assets);
         BoardTemplates.Register(addressables, art, new Lazy<ScrewSkeletonFactory>(() => new ScrewSkeletonFactory(art)));

@@ -20,6 +20,8 @@ internal sealed class ScreenBed
 
     public HeadlessHost Host { get; }
 
+    public Node Canvas => _canvas;
+
     public Scene Scene { get; }
 
     public UI_Controller Controller { get; private set; } = null!;

@@ -7,7 +7,11 @@ public sealed class CloseBtn : AbstractFunc_Btn
 {
     private UI_Base? _screen;
 
-    protected override void OnCreate() => _screen = Node.GetComponentInParent<UI_Base>(includeInactive: true);
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _screen = Node.GetComponentInParent<UI_Base>(includeInactive: true);
+    }
 
     public override void OnPointerClick(PointerEventData eventData) => _screen?.Close();
 
