@@ -39,6 +39,9 @@ public static class GameServices
 
     public static SdkSet? Sdks => Get<SdkSet>();
 
+    /// <summary>Quits the application through its host.</summary>
+    public static IAppExit? Exit => Get<IAppExit>();
+
     /// <summary>The run's calendar clock, which every reader of now goes through.</summary>
     public static TimeProvider Clock => Get<TimeProvider>() ?? TimeProvider.System;
 

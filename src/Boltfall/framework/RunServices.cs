@@ -33,6 +33,8 @@ public sealed record RunServices : IInstaller
     /// <summary>The run's calendar clock; the system clock when none is given.</summary>
     public TimeProvider? Clock { get; init; }
 
+    public IAppExit? Exit { get; init; }
+
     /// <summary>The device SDKs the start-up sequence starts.</summary>
     public SdkSet? Sdks { get; init; }
 
@@ -48,6 +50,7 @@ public sealed record RunServices : IInstaller
         Add(services, Audio);
         Add(services, Clock);
         Add(services, Sdks);
+        Add(services, Exit);
     }
 
     // Registered as instances: handed in from outside, so the scope hands them out without disposing them.

@@ -5,6 +5,7 @@ using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
+using Boltfall.Platform.Sdk;
 using NorvFramework.Standalone.AddressableSystem;
 using Serilog;
 
@@ -12,7 +13,8 @@ namespace Boltfall.Scenes;
 
 /// <summary>
 /// One run of the game on a loop: the player's store, the platform stand-ins, the content catalogue, the templates
-/// and the first scene. Disposing it closes the store; shut the loop down first so the save holder can write.
+/// and the four scenes, of which the boot comes first. Disposing it closes the store; shut the loop down first so
+/// the save holder can write.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -29,27 +31,39 @@ public sealed class GameRun : IDisposable
 
     public AssetCatalogue Assets { get; }
 
+    /// <summary>The scene the run starts with; it loads the others.</summary>
     public SceneDefinition FirstScene { get; }
 
-    /// <summary>Sets the run's services up; a missing or broken manifest or shape table stops here with the file named.</summary>
-    public static GameRun Open(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options)
+    /// <summary>The run's calendar clock.</summary>
+    public required WallClock Clock { get; init; }
+
+    /// <summary>
+    /// Sets the run's services up and registers its scenes; a missing or broken manifest, shape table or scene table
+    /// stops here with the file named. <paramref name="exit"/> is how the game asks its host to quit.
+    /// </summary>
+    public static GameRun Open(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options,
+        IAppExit? exit = null, TimeProvider? calendar = null)
     {
         var manifest = AssetManifest.Load(Path.Combine(contentDirectory, AssetManifest.FileName));
         var assets = new AssetCatalogue(contentDirectory, manifest, log);
         var shapes = LoadShapes(Path.Combine(contentDirectory, "shapes", "shapes.json"));
         var store = new PreferenceStore(Path.Combine(dataDirectory, "prefs.db"), log);
         var audio = new AudioManager(log);
+        var clock = new WallClock(calendar ?? TimeProvider.System);
         var addressables = new EngineAddressableCatalogue(loop, assets, new TemplateCatalogue());
         GameServices.Attach(new RunServices
         {
             Log = log,
             Store = store,
             Haptics = new LogHaptics(log),
-            AppAnalytics = new JsonLinesAnalytics(Path.Combine(dataDirectory, "analytics", "app-analytics.jsonl"), log),
+            AppAnalytics = new JsonLinesAnalytics(Path.Combine(dataDirectory, "analytics", "app-analytics.jsonl"), log, clock),
             Loop = loop,
             Content = assets.Root,
             Addressables = addressables,
             Audio = audio,
+            Clock = clock,
+            Sdks = SdkSet.Local(loop.Scheduler, log),
+            Exit = exit,
         });
         Sfx.Manager = audio;
         Sfx.ApplyStoredMutes();
@@ -59,9 +73,37 @@ public sealed class GameRun : IDisposable
         BoardTemplates.Register(addressables, art, new Lazy<ScrewSkeletonFactory>(() => new ScrewSkeletonFactory(art)));
         BoardTemplates.RegisterCountingGimmicks(addressables, new GimmickArt(assets));
         var levels = LevelDataSO.FromFolder(Path.Combine(contentDirectory, "levels"));
-        loop.Enter(() => PersistentParts.Build(loop.Scenes.Persistent, levels, options));
-        return new GameRun(store, audio, assets, new LevelScene(assets, levels, art));
+        var sceneTable = SceneDataContainerSO.Load() ?? throw new ContentLoadException(
+            Path.Combine(contentDirectory, SceneDataContainerSO.ResourcePath + ".json"), "the scene table is missing or cannot be read (the log says why).");
+        sceneTable.OnEnable();
+        new SceneControllerSO().OnEnable();
+        var shell = new ShellArt(assets);
+        var openLevel = options.Level is not null || options.LevelFile is not null;
+        var boot = new BootScene(assets, shell, openLevel, () => PersistentParts.ApplyOptions(levels, options));
+        loop.Scenes.Register(boot);
+        loop.Scenes.Register(new PersistentScene(shell));
+        loop.Scenes.Register(new LobbyScene(assets, shell));
+        loop.Scenes.Register(new LevelScene(assets, levels, art));
+        return new GameRun(store, audio, assets, boot) { Clock = clock };
     }
+
+    /// <summary>
+    /// Boots the run from the loop: loads the boot scene and completes once the first scene shows, or fails with the
+    /// reason the boot stopped.
+    /// </summary>
+    public Task Boot(EngineLoop loop)
+    {
+        var booted = new TaskCompletionSource();
+        LoadProcessor.OnLoadSequenceRequestCompleted += () => booted.TrySetResult();
+        LoadProcessor.OnBootFailed += reason => booted.TrySetException(new InvalidOperationException("The game could not start: " + reason));
+        loop.Scenes.LoadAsync(FirstScene.Name).ContinueWith(
+            load => booted.TrySetException(load.Exception!.GetBaseException()),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return booted.Task;
+    }
+
+    /// <summary>The save's five records as stored, in key order; read it after the loop's shutdown has saved.</summary>
+    public IReadOnlyList<(string Key, string? Json)> ReadSave() => Database.ReadRecords();
 
     public void Dispose()
     {

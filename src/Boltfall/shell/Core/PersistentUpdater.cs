@@ -12,7 +12,7 @@ public sealed class PersistentUpdater : Component
     private float _updateDeltaTime = 1f;
     private float _updateAsyncDeltaTime = 1f;
 
-    public static event Action<float> OnUpdate
+    public static new event Action<float> OnUpdate
     {
         add => Listeners.Update.Add(value);
         remove => Listeners.Update.Remove(value);

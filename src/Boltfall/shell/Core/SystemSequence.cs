@@ -123,7 +123,7 @@ public sealed class SystemSequence : Component
         PermissionPanel.Instance?.InvokePanelActivate(true);
         if (await SetupToSdkProcess())
         {
-            Current.SdkInitializeComplete();
+            Current.SdkInitializeComplete?.Invoke();
             AnalyticsEvent.ValidationInitialize();
             PermissionPanel.Instance?.InvokePanelActivate(false);
         }
@@ -230,7 +230,7 @@ public sealed class SystemSequence : Component
         }
     }
 
-    public static void RaiseResourceLoadCompleted() => Current.ResourceLoadCompleted();
+    public static void RaiseResourceLoadCompleted() => Current.ResourceLoadCompleted?.Invoke();
 
     private async Task Begin()
     {
@@ -258,10 +258,10 @@ public sealed class SystemSequence : Component
         }
         catch (Exception error)
         {
-            Current.SequenceFailed($"the {loadToScene.Type} scene could not be loaded: {error.Message}");
+            Current.SequenceFailed?.Invoke($"the {loadToScene.Type} scene could not be loaded: {error.Message}");
             return;
         }
-        Current.SequenceCompleted();
+        Current.SequenceCompleted?.Invoke();
     }
 
     private async Task WaitForSdk(Func<bool> ready, string name)
@@ -287,9 +287,9 @@ public sealed class SystemSequence : Component
         public SystemSequence? Instance;
         public bool IsInitialized;
         public bool NetworkConnected;
-        public Action SdkInitializeComplete = static () => { };
-        public Action ResourceLoadCompleted = static () => { };
-        public Action SequenceCompleted = static () => { };
-        public Action<string> SequenceFailed = static _ => { };
+        public Action? SdkInitializeComplete;
+        public Action? ResourceLoadCompleted;
+        public Action? SequenceCompleted;
+        public Action<string>? SequenceFailed;
     }
 }

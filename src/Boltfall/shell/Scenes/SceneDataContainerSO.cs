@@ -5,6 +5,9 @@ public sealed class SceneDataContainerSO
 {
     public const string ResourcePath = "settings/SceneDataContainerSO";
 
+    /// <summary>What the file is for, for its reader; the game ignores it.</summary>
+    public string _description = "";
+
     public List<GameSceneSO> _gameScenes = [];
 
     public static SceneDataContainerSO? Instance
