@@ -27,15 +27,19 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
 
     public int FramesRun { get; private set; }
 
-    public bool IsFinished => FramesRun >= frameLimit || _exit.Requested || script.Failure is not null
+    public bool IsFinished => FramesRun >= frameLimit || _exit.Requested || script.Failure is not null || RestartRequested
         || Failed && (headless || LoadProcessor.BootFailure is null)
         || autoplay is not null && (autoplay.Failure is not null || LevelReport.Outcome != LevelOutcome.None);
 
     /// <summary>How the run has gone so far; the level's outcome only once a level was played.</summary>
-    public SessionResult Result => new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun)
-    {
-        SaveRecords = SaveRecords,
-    };
+    public SessionResult Result =>
+        new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun, RestartRequested)
+        {
+            SaveRecords = SaveRecords,
+        };
+
+    /// <summary>True once the game asked to be started anew; the run then ends in order, saving, before anything restarts it.</summary>
+    public bool RestartRequested { get; private set; }
 
     /// <summary>True when the boot failed; the reason is in the log.</summary>
     public bool Failed => _load is { IsFaulted: true };
@@ -73,6 +77,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
     /// <summary>Ends the frame; <paramref name="drawn"/> is whether it was drawn (false headless).</summary>
     public void AfterFrame(bool drawn)
     {
+        RestartRequested |= _run?.Restart.IsRequested == true;
         if (_counting)
         {
             bench?.EndFrame(drawn);
@@ -84,6 +89,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
     /// <summary>Ends the run: every node gets its last hooks (the save holder writes), then the store closes.</summary>
     public void Stop()
     {
+        RestartRequested |= _run?.Restart.IsRequested == true;
         Loop.Shutdown();
         if (printSave && _run is not null)
         {

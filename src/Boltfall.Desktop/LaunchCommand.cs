@@ -9,6 +9,7 @@ using Boltfall.Engine.Logging;
 using Boltfall.Platform.Device;
 using Boltfall.Scenes;
 using Microsoft.Xna.Framework;
+using Norvale_UI;
 using Serilog;
 
 namespace Boltfall.Desktop;
@@ -58,9 +59,10 @@ internal static class LaunchCommand
         };
         var script = new Option<string?>("--script")
         {
-            Description = "Play timed input from FILE, frames counted from the first after the boot: lines 'at FRAME COMMAND ...' with "
-                + "'tap X Y' (reference pixels, y down), 'tap-screw GUID', 'set-clock ±DURATION' (s, m, h or d: +30m, -2h, 1d) "
-                + "or 'expect-scene Lobby|Gameplay'",
+            Description = "Play timed input from FILE, frames counted from the first after the boot, lines 'at FRAME COMMAND': "
+                + "tap X Y (reference pixels, y down), tap-screw GUID, tap-button NAME (the topmost shown node of that name), "
+                + "expect-screen UITYPE|None (the topmost open screen), expect-text NAME TEXT (a text shown under NAME; white space "
+                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d); a miss exits 3",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };
@@ -96,9 +98,15 @@ internal static class LaunchCommand
             Description = "Solve the level of --level N or --level-file FILE and play the solution through the touch input, "
                 + "each tap once the board has settled; the run ends with the level (with --headless, --frames may be left out)",
         };
+        var lang = new Option<LangCodes?>("--lang")
+        {
+            Description = "Play this run in language CODE: En, Kr, Jp, Tw or Cn (any case); the stored choice is kept",
+            HelpName = "CODE",
+            CustomParser = ParseLanguage,
+        };
         var root = new RootCommand("Boltfall: tap the screws, fill the boxes, clear the plates.")
         {
-            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile, autoplay, printSave,
+            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile, autoplay, lang, printSave,
         };
         root.SetAction(parsed => Launch(
             new LaunchOptions(
@@ -111,10 +119,11 @@ internal static class LaunchCommand
                 parsed.GetValue(bench),
                 parsed.GetValue(benchEmptyWindow),
                 parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight),
-                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null),
+                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null, parsed.GetValue(lang)),
                 parsed.GetValue(autoplay),
                 parsed.GetValue(printSave)),
-            openRun));
+            openRun,
+            args));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -129,8 +138,19 @@ internal static class LaunchCommand
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
-    private static int Launch(LaunchOptions options, OpenRun openRun)
+    private static int Launch(LaunchOptions options, OpenRun openRun, string[] args)
     {
+        var code = LaunchOnce(options, openRun, out var restart);
+        if (restart && code == Success)
+        {
+            return GameRestart.Relaunch(args, options);
+        }
+        return code;
+    }
+
+    private static int LaunchOnce(LaunchOptions options, OpenRun openRun, out bool restart)
+    {
+        restart = false;
         if (Conflict(options) is { } conflict)
         {
             Console.Error.WriteLine($"boltfall: {conflict}");
@@ -163,7 +183,16 @@ internal static class LaunchCommand
         {
             log.Information("Boltfall {Version} starting; data in {Data}", typeof(LaunchCommand).Assembly.GetName().Version, directories.Data);
             WarnOfUnreachedSteps(options, script, log);
-            return options.BenchEmptyWindow ? RunEmptyWindow(options) : RunGame(options, script, directories, log, openRun);
+            if (options.BenchEmptyWindow)
+            {
+                return RunEmptyWindow(options);
+            }
+            var code = RunGame(options, script, directories, log, openRun, out restart);
+            if (restart)
+            {
+                log.Information(GameRestart.Ends(options) ? "Restart asked for; a run with --frames or --script ends here" : "Restarting");
+            }
+            return code;
         }
         catch (ContentLoadException error)
         {
@@ -200,6 +229,17 @@ internal static class LaunchCommand
             Console.Error.WriteLine($"boltfall: cannot use the data folder {directories.Data}: {error.Message}");
             return null;
         }
+    }
+
+    private static LangCodes? ParseLanguage(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Enum.GetNames<LangCodes>().FirstOrDefault(name => string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) is { } name)
+        {
+            return Enum.Parse<LangCodes>(name);
+        }
+        result.AddError($"--lang takes one of {string.Join(", ", Enum.GetNames<LangCodes>())} (any case), got '{text}'.");
+        return null;
     }
 
     private static Point? ParseSize(ArgumentResult result)
@@ -240,8 +280,9 @@ internal static class LaunchCommand
         }
     }
 
-    private static int RunGame(LaunchOptions options, Script script, DataDirectories directories, ILogger log, OpenRun openRun)
+    private static int RunGame(LaunchOptions options, Script script, DataDirectories directories, ILogger log, OpenRun openRun, out bool restart)
     {
+        restart = false;
         var content = Path.GetFullPath(options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content"));
         var bench = options.Bench ? new FrameBench() : null;
         Autoplay? autoplay = null;
@@ -262,6 +303,7 @@ internal static class LaunchCommand
         using var signals = new ShutdownSignals(log);
         var result = options.Headless ? RunHeadless(log, CreateSession, signals) : RunWindow(log, CreateSession, options, signals);
         bench?.Report(Console.Out, options.Headless ? "headless" : "window");
+        restart = result.RestartRequested;
         log.Information("Exiting");
         if (result.ScriptFailure is { } failure)
         {

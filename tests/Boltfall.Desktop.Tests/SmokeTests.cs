@@ -212,6 +212,20 @@ public class SmokeTests
     }
 
     [Theory]
+    [InlineData("xx")]
+    [InlineData("1")]
+    [InlineData("ko")]
+    public void An_unknown_language_stops_the_run_with_code_2(string code)
+    {
+        using var temp = new TempDirectory();
+
+        var run = GameProcess.Run(["--headless", "--frames", "1", "--lang", code, "--data-dir", temp.File("data")]);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"--lang takes one of En, Kr, Jp, Tw, Cn (any case), got '{code}'", run.Error);
+    }
+
+    [Theory]
     [InlineData("manifest.json")]
     [InlineData("fonts/Quicksand-Bold.ttf")]
     [InlineData("art/screw.svg")]
@@ -234,8 +248,10 @@ public class SmokeTests
         var run = GameProcess.Run(["--help"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file"];
+        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file", "--lang"];
         Assert.All(options, option => Assert.Contains($"  {option} ", run.Output));
+        string[] commands = ["tap X Y", "tap-screw GUID", "tap-button NAME", "expect-screen UITYPE", "expect-text NAME TEXT"];
+        Assert.All(commands, command => Assert.Contains(command, run.Output.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal)));
     }
 
     [Theory]

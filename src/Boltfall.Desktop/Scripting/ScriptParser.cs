@@ -19,6 +19,9 @@ internal sealed class ScriptParser
         parser.Register("tap-screw", TapScrewCommand.Parse);
         parser.Register("set-clock", SetClockCommand.Parse);
         parser.Register("expect-scene", ExpectSceneCommand.Parse);
+        parser.Register("tap-button", TapButtonCommand.Parse);
+        parser.Register("expect-screen", ExpectScreenCommand.Parse);
+        parser.Register("expect-text", ExpectTextCommand.Parse);
         return parser;
     }
 

@@ -102,13 +102,19 @@ public sealed class HeadlessHost
     {
         if (node.Transform is RectTransform rect)
         {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            rect.GetWorldCorners(corners);
-            return ReferenceFrame.CanvasToScreen((corners[0] + corners[2]) / 2f);
+            return ScreenPointOfRect(rect);
         }
         var camera = MainCamera() ?? throw new InvalidOperationException($"No camera sees world node '{node.Name}'.");
         var position = node.Transform.Position;
         return camera.WorldToScreen(new Vector2(position.X, position.Y));
+    }
+
+    /// <summary>The screen point of a UI rect's middle.</summary>
+    public static Vector2 ScreenPointOfRect(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return ReferenceFrame.CanvasToScreen((corners[0] + corners[2]) / 2f);
     }
 
     private Camera? MainCamera()

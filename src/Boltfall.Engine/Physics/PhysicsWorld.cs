@@ -63,6 +63,9 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Whether colliders on layer <paramref name="a"/> touch those on layer <paramref name="b"/>.</summary>
+    public bool GetLayerCollision(int a, int b) => (Rules.MaskOf(a) & CollisionRules.CategoryOf(b)) != 0;
+
     /// <summary>Makes one pair of colliders pass through each other (or touch again), whatever their layers.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {

@@ -17,6 +17,9 @@ public abstract class Graphic : Component
 
     public RectTransform RectTransform => Node.RectTransform;
 
+    /// <summary>How opaque it shows: its colour's alpha times that of the canvas groups over it; 0 while it is not live.</summary>
+    public float VisibleAlpha => IsLive ? Color.A / 255f * CanvasGroup.Resolve(Node).Alpha : 0f;
+
     /// <summary>Multiplied into every colour drawn; a held button darkens its face with it.</summary>
     internal Color Tint { get; set; } = Color.White;
 

@@ -60,6 +60,9 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>Drops the laid-out lines, so the next draw lays the text out anew.</summary>
+    public void SetAllDirty() => _layout = null;
+
     protected override void OnDraw(IDrawContext context, float alpha)
     {
         if (Font is not { } font)

@@ -31,6 +31,10 @@ public static class GameServices
 
     public static IAnalyticsService? AppAnalytics => Get<IAnalyticsService>();
 
+    public static IUrlOpener? UrlOpener => Get<IUrlOpener>();
+
+    public static IAppRestart? AppRestart => Get<IAppRestart>();
+
     public static EngineLoop? Loop => Get<EngineLoop>();
 
     public static ContentRoot? Content => Get<ContentRoot>();

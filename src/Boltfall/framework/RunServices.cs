@@ -37,6 +37,9 @@ public sealed record RunServices : IInstaller
 
     /// <summary>The device SDKs the start-up sequence starts.</summary>
     public SdkSet? Sdks { get; init; }
+    public IUrlOpener? UrlOpener { get; init; }
+
+    public IAppRestart? AppRestart { get; init; }
 
     public void Install(IServiceCollection services)
     {
@@ -51,6 +54,8 @@ public sealed record RunServices : IInstaller
         Add(services, Clock);
         Add(services, Sdks);
         Add(services, Exit);
+        Add(services, UrlOpener);
+        Add(services, AppRestart);
     }
 
     // Registered as instances: handed in from outside, so the scope hands them out without disposing them.

@@ -2,6 +2,7 @@ using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
+using Boltfall.Scenes.Screens;
 using Norvale_UI;
 
 namespace Boltfall.Scenes;
@@ -19,12 +20,15 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
     public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
     {
         await Task.WhenAll(assets.LoadLabelAsync(ShellArt.CommonLabel, null, cancellation), assets.LoadLabelAsync(ShellArt.BootLabel, null, cancellation));
+        // The logo is lettered in the player's language from the first frame, before start-up reads the language again.
+        LanguageDropBox.CurrentLang();
+        var screens = ScreenArt.From(assets);
         var canvas = Ui.Root(scene, "Boot Canvas").Node;
         Ui.Panel(canvas, "Background").Stretch().Image(art.Background, Color.White).With<Image>(static i => i.RaycastTarget = false);
         BuildSplash(canvas);
         var bar = BuildLoadingBar(canvas);
-        BuildNotice(canvas);
-        var error = BuildErrorPanel(canvas);
+        BuildNotice(canvas, screens);
+        var error = BuildErrorPanel(canvas, screens);
         scene.CreateNode("LoadProcessor").AddComponent(new LoadProcessor
         {
             _loadingProgress = bar.GetComponentInChildren<Slider>(includeInactive: true),
@@ -39,7 +43,8 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
     private void BuildSplash(Node canvas)
     {
         var splash = Ui.Panel(canvas, "LoadingCat").Anchor(new Vector2(0.5f, 0.5f)).Size(900f, 900f).Position(0f, -60f).Node;
-        var logo = Ui.Panel(splash, "Logo").Size(900f, 300f).Position(0f, -330f).Image(art.Logo("En"), Color.White).With<Image>(static i => i.RaycastTarget = false).Node;
+        var logo = Ui.Panel(splash, "Logo").Size(900f, 300f).Position(0f, -330f).Image(null, Color.White).With<Image>(static i => i.RaycastTarget = false).Node;
+        logo.AddComponent(new LocalizedImage { _en = art.Logo("En"), _kr = art.Logo("Kr"), _jp = art.Logo("Jp"), _tw = art.Logo("Tw") });
         var cat = Ui.Panel(splash, "Cat").Size(520f, 520f).Position(0f, 40f).Node;
         var graphic = cat.AddComponent(new SkeletonGraphic { SkeletonData = art.SplashCat(), RaycastTarget = false });
         graphic.AnimationState.SetAnimation(0, "intro", loop: false);
@@ -59,34 +64,27 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
         return holder;
     }
 
-    private void BuildNotice(Node canvas)
+    /// <summary>The notice under the splash while the SDKs start; its text is looked up when it first shows, after the tables are built.</summary>
+    private static void BuildNotice(Node canvas, ScreenArt screens)
     {
-        var notice = Ui.Panel(canvas, "PermissionPanel").Anchor(new Vector2(0.5f, 0f)).Size(820f, 220f).Position(0f, 330f)
-            .Image(art.Panel, Color.White, ImageType.Sliced)
-            .Child("Text", t => t.Stretch(-40f).Text(art.Font, "Getting everything ready…", 44f, new Color(0x6B, 0x42, 0x22)))
-            .Node;
+        var notice = Ui.Panel(canvas, "PermissionPanel").Anchor(new Vector2(0.5f, 0f)).Size(820f, 200f).Position(0f, 330f)
+            .Image(screens.Panel, Color.White, ImageType.Sliced).Node;
+        ScreenParts.Label(notice, "Text", screens, "boot_notice", 46f, ScreenArt.Ink).Node.RectTransform.Stretch(-50f);
         notice.AddComponent<PermissionPanel>();
         notice.SetActive(false);
     }
 
-    /// <summary>A dimmed panel that says the game could not start, with a button that closes it.</summary>
-    private Node BuildErrorPanel(Node canvas)
+    /// <summary>A dimmed panel that says the game could not start, with a button that quits.</summary>
+    private static Node BuildErrorPanel(Node canvas, ScreenArt screens)
     {
         var dim = Ui.Panel(canvas, "Error Panel").Stretch().Canvas(500).Image(null, Color.Black * 0.7f).Node;
-        var panel = Ui.Panel(dim, "Panel").Anchor(new Vector2(0.5f, 0.5f)).Size(860f, 640f).Image(art.Panel, Color.White, ImageType.Sliced).Node;
-        var brown = new Color(0x6B, 0x42, 0x22);
-        Ui.Panel(panel, "Title").Anchor(new Vector2(0.5f, 1f)).Size(760f, 110f).Position(0f, -110f).Text(art.Font, "Oops!", 72f, brown);
-        Ui.Panel(panel, "Message").Anchor(new Vector2(0.5f, 0.5f)).Size(720f, 220f).Position(0f, 40f)
-            .Text(art.Font, "Boltfall could not start. Please try again later.", 44f, brown).With<Text>(static t => t.Wrap = true);
-        var quit = Ui.Panel(panel, "QuitButton").Anchor(new Vector2(0.5f, 0f)).Size(440f, 150f).Position(0f, 150f)
-            .Image(art.Button, new Color(0xF2, 0x6A, 0x5B), ImageType.Sliced)
-            .Child("Label", l => l.Stretch().Text(art.Font, "Quit", 60f, Color.White).With<Text>(static t =>
-            {
-                t.OutlineWidth = 4f;
-                t.OutlineColor = new Color(0x7A, 0x2A, 0x22);
-                t.RaycastTarget = false;
-            }))
-            .Node;
+        var (panel, _) = ScreenParts.Panel(dim, screens, new Vector2(860f, 700f), "boot_error_title", 560f);
+        var message = ScreenParts.Label(panel, "Message", screens, "boot_error_message", 46f, ScreenArt.Ink);
+        message.Node.RectTransform.SizeDelta = new Vector2(720f, 260f);
+        message.Node.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
+        message.text!.Wrap = true;
+        var quit = ScreenParts.Button(panel, "QuitButton", screens, ScreenArt.Cancel, new Vector2(440f, 150f), "btn_quit", 60f);
+        quit.RectTransform.AnchoredPosition = new Vector2(0f, -220f);
         quit.AddComponent(new Common_Btn { useButtonPress = true, BtnAction = static () => GameServices.Exit?.Quit() });
         dim.SetActive(false);
         return dim;

@@ -6,6 +6,7 @@ using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
 using Boltfall.Platform.Sdk;
+using Norvale_UI;
 using NorvFramework.Standalone.AddressableSystem;
 using Serilog;
 
@@ -21,13 +22,17 @@ public sealed class GameRun : IDisposable
     private readonly PreferenceStore _store;
     private readonly AudioManager _audio;
 
-    private GameRun(PreferenceStore store, AudioManager audio, AssetCatalogue assets, SceneDefinition firstScene)
+    private GameRun(PreferenceStore store, AudioManager audio, AssetCatalogue assets, SceneDefinition firstScene, RestartRequest restart)
     {
         _store = store;
         _audio = audio;
         Assets = assets;
         FirstScene = firstScene;
+        Restart = restart;
     }
+
+    /// <summary>Set once the game asked to be started anew (a confirmed language change); the host carries it out.</summary>
+    public RestartRequest Restart { get; }
 
     public AssetCatalogue Assets { get; }
 
@@ -45,12 +50,13 @@ public sealed class GameRun : IDisposable
         IAppExit? exit = null, TimeProvider? calendar = null)
     {
         var manifest = AssetManifest.Load(Path.Combine(contentDirectory, AssetManifest.FileName));
-        var assets = new AssetCatalogue(contentDirectory, manifest, log);
+        var assets = new AssetCatalogue(contentDirectory, manifest, log, new SettingsTypes().Register<SupportLinks>());
         var shapes = LoadShapes(Path.Combine(contentDirectory, "shapes", "shapes.json"));
         var store = new PreferenceStore(Path.Combine(dataDirectory, "prefs.db"), log);
         var audio = new AudioManager(log);
         var clock = new WallClock(calendar ?? TimeProvider.System);
         var addressables = new EngineAddressableCatalogue(loop, assets, new TemplateCatalogue());
+        var restart = new RestartRequest(log);
         GameServices.Attach(new RunServices
         {
             Log = log,
@@ -64,7 +70,10 @@ public sealed class GameRun : IDisposable
             Clock = clock,
             Sdks = SdkSet.Local(loop.Scheduler, log),
             Exit = exit,
+            UrlOpener = new XdgUrlOpener(log),
+            AppRestart = restart,
         });
+        LanguageDropBox.RunLanguage = options.Lang;
         Sfx.Manager = audio;
         Sfx.ApplyStoredMutes();
         SoundLibrary.RegisterAll(assets.Root, audio, log);
@@ -81,10 +90,10 @@ public sealed class GameRun : IDisposable
         var openLevel = options.Level is not null || options.LevelFile is not null;
         var boot = new BootScene(assets, shell, openLevel, () => PersistentParts.ApplyOptions(levels, options));
         loop.Scenes.Register(boot);
-        loop.Scenes.Register(new PersistentScene(shell));
+        loop.Scenes.Register(new PersistentScene(shell, () => StringTable.FromFolder(Path.Combine(contentDirectory, "strings"), log)));
         loop.Scenes.Register(new LobbyScene(assets, shell));
         loop.Scenes.Register(new LevelScene(assets, levels, art));
-        return new GameRun(store, audio, assets, boot) { Clock = clock };
+        return new GameRun(store, audio, assets, boot, restart) { Clock = clock };
     }
 
     /// <summary>

@@ -3,17 +3,21 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Tasks;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
+using Boltfall.Scenes.Screens;
 using Norvale_UI;
 
 namespace Boltfall.Scenes;
 
 /// <summary>
 /// The lobby: the room behind everything, the screens' canvas with its screen manager, the lobby's UI root (the
-/// level badge, the play button and the settings button), shown by the lobby's scope once its features stand.
+/// level badge, the play button and the settings button) and the settings, message and spinner screens; the root is
+/// shown by the lobby's scope once its features stand.
 /// </summary>
 public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefinition
 {
     public const string SceneName = "Lobby";
+
+    private const string SupportLinksAddress = "settings/SupportLinks.json";
 
     private static readonly Color Brown = new(0x6B, 0x42, 0x22);
 
@@ -24,56 +28,51 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
         // The lobby's own pictures first; the level's load behind it, so the play button finds them ready.
         await Task.WhenAll(assets.LoadLabelAsync(ShellArt.CommonLabel, null, cancellation), assets.LoadLabelAsync(ShellArt.LobbyLabel, null, cancellation));
         assets.LoadLabelAsync(BoardTemplates.Label, null, CancellationToken.None).Forget(scene.Loop.Log);
-        Build(scene);
-        progress.Report(1f);
-    }
-
-    protected override void Build(Scene scene)
-    {
+        var links = await assets.LoadAsync<SupportLinks>(assets.Locate(SupportLinksAddress), cancellation);
+        var screens = ScreenArt.From(assets);
         var canvas = Ui.Root(scene, "Canvas").Node;
         Ui.Panel(canvas, "Lobby Room").Stretch().Image(art.LobbyRoom, Color.White).With<Image>(static i => i.RaycastTarget = false);
         var root = Ui.Panel(canvas, "Lobby UI").Stretch().Node;
-        BuildLevelBadge(root);
-        BuildPlayButton(root);
-        BuildSettingsButton(root);
+        BuildLevelBadge(root, screens);
+        BuildPlayButton(root, screens);
+        var settings = SettingModalScreen.Build(canvas, screens, links);
+        BuildSettingsButton(root, screens, settings);
+        MessageModalScreen.Build(canvas, screens);
+        WaitingSpinnerScreen.Build(canvas, screens, 0);
         root.SetActive(false);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("LobbySceneLifetimeScope").AddComponent(new LobbySceneLifetimeScope(root));
+        progress.Report(1f);
     }
 
-    private void BuildLevelBadge(Node root)
+    private static void BuildLevelBadge(Node root, ScreenArt screens)
     {
         var badge = Ui.Panel(root, nameof(Scene_Switch_Btn)).Anchor(new Vector2(0.5f, 1f)).Size(520f, 150f).Position(0f, -190f)
-            .Image(art.Panel, Color.White, ImageType.Sliced).Node;
-        Ui.Panel(badge, "Caption").Anchor(new Vector2(0.5f, 0.5f)).Size(220f, 100f).Position(-90f, 0f).Text(art.Font, "Level", 52f, Brown);
-        var value = Ui.Panel(badge, "levelValue").Anchor(new Vector2(0.5f, 0.5f)).Size(200f, 100f).Position(120f, 0f)
-            .Text(art.Font, "", 64f, new Color(0xF0, 0x7E, 0x1C)).With<Text>(static t => t.RaycastTarget = false).Get<Text>();
+            .Image(screens.Panel, Color.White, ImageType.Sliced).Node;
+        var caption = ScreenParts.Label(badge, "Caption", screens, "lobby_level", 52f, Brown);
+        (caption.Node.RectTransform.SizeDelta, caption.Node.RectTransform.AnchoredPosition) = (new Vector2(240f, 90f), new Vector2(-80f, 4f));
+        var value = Ui.Panel(badge, "levelValue").Size(160f, 100f).Position(130f, 4f)
+            .Text(screens.Bold, "", 64f, ScreenArt.Title).With<Text>(static t => t.RaycastTarget = false).Get<Text>();
         badge.AddComponent(new Scene_Switch_Btn { levelValue = value });
     }
 
     /// <summary>The big green button near the bottom: "Play" over the level it starts.</summary>
-    private void BuildPlayButton(Node root)
+    private static void BuildPlayButton(Node root, ScreenArt screens)
     {
         var button = Ui.Panel(root, nameof(ButtonGamePlay)).Anchor(new Vector2(0.5f, 0f)).Size(640f, 250f).Position(0f, 420f)
-            .Image(art.Button, new Color(0x6C, 0xD0, 0x4A), ImageType.Sliced).Node;
-        Ui.Panel(button, "Label").Anchor(new Vector2(0.5f, 0.5f)).Size(560f, 120f).Position(0f, 34f).Text(art.Font, "Play", 96f, Color.White).With<Text>(Outlined);
-        var level = Ui.Panel(button, "_levelText").Anchor(new Vector2(0.5f, 0.5f)).Size(400f, 70f).Position(0f, -52f)
-            .Text(art.Font, "", 52f, Color.White).With<Text>(Outlined).Get<Text>();
+            .Image(screens.Button, ScreenArt.Confirm, ImageType.Sliced).Node;
+        var label = ScreenParts.Label(button, "Label", screens, "btn_play", 96f, Color.White, outlined: true);
+        (label.Node.RectTransform.SizeDelta, label.Node.RectTransform.AnchoredPosition) = (new Vector2(560f, 120f), new Vector2(0f, 34f));
+        var level = Ui.Panel(button, "_levelText").Size(400f, 70f).Position(0f, -52f).Text(screens.Bold, "", 56f, Color.White)
+            .With<Text>(static t => (t.OutlineColor, t.OutlineWidth, t.RaycastTarget) = (ScreenArt.Outline, 4f, false)).Get<Text>();
         button.AddComponent(new ButtonGamePlay { useButtonPress = true, _levelText = level });
     }
 
-    private void BuildSettingsButton(Node root)
+    private void BuildSettingsButton(Node root, ScreenArt screens, Setting_Modal settings)
     {
-        var button = Ui.Panel(root, "openSetting_Modal").Anchor(new Vector2(1f, 1f)).Size(150f, 150f).Position(-110f, -190f)
-            .Image(art.Button, new Color(0x6F, 0xB8, 0xF0), ImageType.Sliced)
+        var button = Ui.Panel(root, "open" + nameof(UIType.Setting_Modal)).Anchor(new Vector2(1f, 1f)).Size(150f, 150f).Position(-110f, -190f)
+            .Image(screens.Button, ScreenArt.Support, ImageType.Sliced)
             .Child("Icon", i => i.Stretch(-24f).Image(art.SettingsIcon, Color.White).With<Image>(static g => g.RaycastTarget = false)).Node;
-        button.AddComponent(new Common_Btn { useButtonPress = true });
-    }
-
-    private static void Outlined(Text text)
-    {
-        text.OutlineWidth = 5f;
-        text.OutlineColor = new Color(0x2E, 0x6B, 0x22);
-        text.RaycastTarget = false;
+        button.AddComponent(new UIOpenBtn { useButtonPress = true, openUI = settings });
     }
 }

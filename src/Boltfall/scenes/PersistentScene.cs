@@ -2,14 +2,15 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Rendering;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
+using Norvale_UI;
 
 namespace Boltfall.Scenes;
 
 /// <summary>
 /// The scene that lives for the whole run: the scene parts with the main camera, the start-up sequence, the game
-/// state, the save holder, the date schedulers, the tick hub and the overlay with the scene transition.
+/// state, the save holder, the string table, the date schedulers, the tick hub and the overlay with the scene transition.
 /// </summary>
-public sealed class PersistentScene(ShellArt art) : SceneDefinition
+public sealed class PersistentScene(ShellArt art, Func<StringTable> strings) : SceneDefinition
 {
     public const string SceneName = "Persistent";
 
@@ -27,6 +28,7 @@ public sealed class PersistentScene(ShellArt art) : SceneDefinition
         parts.AddComponent<RequiredGameParts>();
         scene.CreateNode("GameStateSystem").AddComponent<GameStateSystem>();
         scene.CreateNode("Data").AddComponent(new Data());
+        scene.CreateNode("StringTable").AddComponent(strings());
         scene.CreateNode("DateTimeController").AddComponent<DateTimeController>();
         scene.CreateNode("PersistentUpdater").AddComponent<PersistentUpdater>();
         scene.CreateNode("SystemSequence").AddComponent<SystemSequence>();

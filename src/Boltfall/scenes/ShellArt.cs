@@ -6,7 +6,7 @@ using Ease = Boltfall.Engine.Tweens.Ease;
 
 namespace Boltfall.Scenes;
 
-/// <summary>The pictures and the font of the boot, the overlay and the lobby, and the splash cat built from its parts.</summary>
+/// <summary>The pictures of the boot, the overlay and the lobby, and the splash cat built from its parts.</summary>
 public sealed class ShellArt(AssetCatalogue assets)
 {
     public const string BootLabel = "Boot";
@@ -16,13 +16,7 @@ public sealed class ShellArt(AssetCatalogue assets)
     /// <summary>The splash animation's event at which the cat rises.</summary>
     public const string LiftEvent = "lift";
 
-    public Font Font => assets.Get<Font>(assets.Locate("fonts/Quicksand-Bold.ttf"));
-
     public Sprite Background => Sprite.FromTexture(assets.Get<Texture>(assets.Locate("art/background.svg")));
-
-    public Sprite Panel => Get("art/panel.svg");
-
-    public Sprite Button => Get("art/button.svg");
 
     public Sprite Transition => Get("art/shell/transition.svg");
 

@@ -129,4 +129,18 @@ public sealed class CollisionFilterTests
 
     /// <summary>On top of the floor (whose top is at 0.25) rather than through it.</summary>
     private static bool Rests(Node plate) => plate.Transform.Position.Y > 0.5f;
+
+    [Fact]
+    public void A_layer_pair_tells_whether_it_meets_both_ways_round()
+    {
+        var scene = new PhysicsScene();
+
+        scene.Physics.SetLayerCollision(5, 8, false);
+
+        Assert.False(scene.Physics.GetLayerCollision(5, 8));
+        Assert.False(scene.Physics.GetLayerCollision(8, 5));
+        Assert.True(scene.Physics.GetLayerCollision(5, 9));
+        scene.Physics.SetLayerCollision(8, 5, true);
+        Assert.True(scene.Physics.GetLayerCollision(5, 8));
+    }
 }

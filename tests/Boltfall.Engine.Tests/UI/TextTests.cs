@@ -82,6 +82,18 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_text_marked_dirty_lays_out_anew_and_an_unchanged_one_keeps_its_lines()
+    {
+        var text = Label(300f, 200f, t => t.Value = "aaaa");
+        var first = text.Layout;
+        Assert.Same(first, text.Layout);
+
+        text.SetAllDirty();
+
+        Assert.NotSame(first, text.Layout);
+    }
+
+    [Fact]
     public void With_the_real_font_auto_size_keeps_every_line_inside_the_box_and_draws_the_outline_beneath()
     {
         var font = new Font("Quicksand", [TestFonts.Read("Quicksand-Regular.ttf")]);

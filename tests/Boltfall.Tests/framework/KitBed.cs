@@ -1,6 +1,7 @@
 using Boltfall.Engine.Audio;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Storage;
+using Boltfall.Platform.Device;
 using Boltfall.Testing;
 
 namespace Boltfall.Tests.framework;
@@ -22,6 +23,10 @@ internal sealed class KitBed : IDisposable
     public LogCapture Log { get; private set; } = null!;
 
     public RecordingAudio Audio { get; private set; } = null!;
+
+    public RecordingUrlOpener Links { get; private set; } = null!;
+
+    public RestartRequest Restart { get; private set; } = null!;
 
     public Node Canvas => Screens.Canvas;
 
@@ -45,11 +50,16 @@ internal sealed class KitBed : IDisposable
 
     private void Launch()
     {
-        Screens = new ScreenBed();
         Log = new LogCapture();
+        Screens = new ScreenBed(Log.Logger);
         Store = new PreferenceStore(_dir.File("prefs.db"), Log.Logger);
         Audio = new RecordingAudio();
-        GameServices.Attach(new RunServices { Store = Store, Log = Log.Logger, Audio = Audio, Loop = Screens.Host.Loop });
+        Links = new RecordingUrlOpener();
+        Restart = new RestartRequest(Log.Logger);
+        GameServices.Attach(new RunServices
+        {
+            Store = Store, Log = Log.Logger, Audio = Audio, Loop = Screens.Host.Loop, UrlOpener = Links, AppRestart = Restart,
+        });
         Sfx.Manager = Audio;
     }
 }
@@ -75,4 +85,15 @@ internal sealed class RecordingAudio : IAudioManager
     public void PlayMusic(int id, bool loop = true) { }
 
     public void StopMusic() { }
+}
+
+internal sealed class RecordingUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool Open(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
 }

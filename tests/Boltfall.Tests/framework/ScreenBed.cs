@@ -10,10 +10,10 @@ internal sealed class ScreenBed
 {
     private readonly Node _canvas;
 
-    public ScreenBed()
+    public ScreenBed(Serilog.ILogger? log = null)
     {
         GameStatics.BeginRun();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(log);
         Scene = Host.Loop.Scenes.Persistent;
         _canvas = Ui.Root(Scene, "Canvas").Node;
     }

@@ -1,6 +1,7 @@
 using Boltfall.Engine.Animation;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Tasks;
+using Norvale_UI;
 using NorvFramework.Standalone.AddressableSystem;
 using static GameSceneSO;
 
@@ -92,8 +93,22 @@ public sealed class SystemSequence : Component
     /// </summary>
     public void SetupGameDevice() => VibrationProvider.InitVibration();
 
-    /// <summary>The string tables arrive with the localisation kit; until then there is nothing to build.</summary>
-    public Task<bool> SetupLocalize() => Task.FromResult(true);
+    /// <summary>Builds the string tables and picks the language; a failure is logged and start-up goes on.</summary>
+    public async Task<bool> SetupLocalize()
+    {
+        try
+        {
+            var table = StringTable.Instance ?? throw new InvalidOperationException("there is no string table.");
+            var built = await table.Create();
+            LanguageDropBox.CurrentLang();
+            return built;
+        }
+        catch (Exception error)
+        {
+            Log.Error("Localization setup failed: " + error.Message);
+            return false;
+        }
+    }
 
     /// <summary>The main chain; any step that throws hands over to the recovery, which still marks start-up done.</summary>
     public async Task<bool> SequenceProcessAsync()

@@ -1,0 +1,100 @@
+using Boltfall.Engine.Core;
+using Boltfall.Engine.Hosting;
+using Boltfall.Engine.Rendering.MonoGame;
+using Boltfall.Engine.UI;
+using Boltfall.Testing;
+using Norvale_UI;
+using SkiaSharp;
+
+namespace Boltfall.Desktop.Tests;
+
+/// <summary>
+/// The settings screen, the language prompt and the spinner drawn by the real GPU path in each language, and every text of
+/// them inside its box. Set BOLTFALL_SCREENSHOTS to a folder to keep the pictures.
+/// </summary>
+[Collection(GpuCollection.Name)]
+public class FrameworkScreenPixelTests(GpuThread gpu)
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    [Theory]
+    [InlineData(LangCodes.En)]
+    [InlineData(LangCodes.Kr)]
+    [InlineData(LangCodes.Jp)]
+    [InlineData(LangCodes.Tw)]
+    public void The_settings_screen_and_the_language_prompt_draw_their_panels_and_every_text_fits(LangCodes language)
+    {
+        using var settings = Screenshot(language, "settings", out var settingsOverflow, static _ => UI_Controller.Instance!.Open(UIType.Setting_Modal));
+        using var prompt = Screenshot(language, "prompt", out var promptOverflow,
+            static _ => UI_Controller.Instance!.Open(UIType.Setting_Modal),
+            host => host.Loop.Scenes.All.Select(static s => s.FindComponent<LanguageDropBox>()).First(static d => d is not null)!.dropdown!.Value =
+                language == LangCodes.Jp ? 0 : 2);
+        using var spinner = Screenshot(language, "spinner", out var spinnerOverflow, static _ =>
+        {
+            var screen = UI_Controller.Instance!.Open<WaitingSpinner>(UIType.WaitingSpinner)!;
+            screen.Message(StringTable.Instance!.Get("adview_fail"));
+            screen.ActivateBtn(false);
+        });
+
+        Assert.Empty(settingsOverflow.Concat(promptOverflow).Concat(spinnerOverflow));
+        var panel = settings.GetPixel(90, 800);
+        Assert.True(panel.Red > 200 && panel.Green > 180, $"no light panel: {panel}");
+        var dimmed = prompt.GetPixel(6, 6);
+        var open = settings.GetPixel(6, 6);
+        Assert.True(dimmed.Red < open.Red - 20, $"the prompt adds no dim: {open} became {dimmed}");
+        Assert.True(spinner.GetPixel(6, 6).Red < 80, "the spinner does not cover the frame");
+    }
+
+    /// <summary>Each step runs on the loop, a second of frames after the one before.</summary>
+    private SKBitmap Screenshot(LangCodes language, string what, out List<string> overflow, params Action<HeadlessHost>[] steps)
+    {
+        using var temp = new TempDirectory();
+        var keep = Environment.GetEnvironmentVariable("BOLTFALL_SCREENSHOTS");
+        var path = keep is { Length: > 0 } ? Path.Combine(keep, $"{what}-{language}.png") : temp.File("screen.png");
+        overflow = gpu.Run(device =>
+        {
+            GameStatics.BeginRun();
+            using var renderer = new MonoGameFrameRenderer(device);
+            var host = new HeadlessHost(renderer: renderer);
+            GameServices.Attach(new RunServices { Loop = host.Loop });
+            var scene = new FrameworkScreensScene(language);
+            host.Loop.Scenes.Register(scene);
+            host.AwaitLoading(() => host.Loop.Scenes.LoadAsync(scene.Name), TimeSpan.FromSeconds(60));
+            foreach (var step in steps)
+            {
+                host.Loop.Enter(() =>
+                {
+                    step(host);
+                    return true;
+                });
+                host.RunFrames(60);
+            }
+            renderer.SaveScreenshot(host.Loop, path, Width, Height);
+            return Overflowing(host.Loop);
+        });
+        return SKBitmap.Decode(path);
+    }
+
+    /// <summary>Every shown text whose lines pass its box, at the size it settled on.</summary>
+    private static List<string> Overflowing(EngineLoop loop)
+    {
+        var found = new List<string>();
+        foreach (var text in loop.Scenes.All.SelectMany(static s => s.FindComponents<Text>()))
+        {
+            if (text.Font is not { } font || text.Value.Length == 0)
+            {
+                continue;
+            }
+            var layout = text.Layout;
+            var rect = text.RectTransform.Rect;
+            var widest = layout.Lines.Count == 0 ? 0f : layout.Lines.Max(line => font.Measure(line.Value, layout.FontSize).X);
+            var height = layout.Lines.Count * font.LineHeight(layout.FontSize);
+            if (widest > rect.Width + 0.5f || height > rect.Height + 0.5f)
+            {
+                found.Add($"{text.Node.Name} '{text.Value}': {widest:0}x{height:0} in {rect.Width:0}x{rect.Height:0}");
+            }
+        }
+        return found;
+    }
+}
