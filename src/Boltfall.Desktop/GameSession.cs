@@ -107,15 +107,11 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
             return;
         }
         _failureReported = true;
-        if (LoadProcessor.BootFailure is not null)
-        {
-            return; // the boot said why already
-        }
         if (error is ContentLoadException)
         {
             Loop.Log.Fatal(error.Message);
         }
-        else
+        else if (LoadProcessor.BootFailure is null)
         {
             Loop.Log.Fatal(error, "The boot failed");
         }

@@ -98,13 +98,14 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// Boots the run from the loop: loads the boot scene and completes once the first scene shows, or fails with the
-    /// reason the boot stopped.
+    /// reason the boot stopped (a content file that could not be read, as its own error naming the file).
     /// </summary>
     public Task Boot(EngineLoop loop)
     {
         var booted = new TaskCompletionSource();
         LoadProcessor.OnLoadSequenceRequestCompleted += () => booted.TrySetResult();
-        LoadProcessor.OnBootFailed += reason => booted.TrySetException(new InvalidOperationException("The game could not start: " + reason));
+        LoadProcessor.OnBootFailed += (reason, error) => booted.TrySetException(
+            (Exception?)(error?.GetBaseException() as ContentLoadException) ?? new InvalidOperationException("The game could not start: " + reason, error));
         loop.Scenes.LoadAsync(FirstScene.Name).ContinueWith(
             load => booted.TrySetException(load.Exception!.GetBaseException()),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);

@@ -56,6 +56,7 @@ internal sealed class StartupBed : IDisposable
     {
         var scene = Host.Loop.Scenes.Persistent;
         scene.CreateNode("GameStateSystem").AddComponent<GameStateSystem>();
+        scene.CreateNode("StringTable").AddComponent<Norvale_UI.StringTable>();
         var parts = scene.CreateNode("Scene Parts");
         parts.AddComponent<RequiredGameParts>();
         Panel = scene.CreateNode("PermissionPanel");

@@ -41,8 +41,8 @@ public sealed class LoadProcessor : Component
         remove => Current.SequenceRequestCompleted -= value;
     }
 
-    /// <summary>The boot stopped; the argument says why.</summary>
-    public static event Action<string> OnBootFailed
+    /// <summary>The boot stopped: why, and the error behind it when there was one.</summary>
+    public static event Action<string, Exception?> OnBootFailed
     {
         add => Current.BootFailed += value;
         remove => Current.BootFailed -= value;
@@ -60,14 +60,14 @@ public sealed class LoadProcessor : Component
     {
         SystemSequence.OnSequenceCompleted += CompleteSequence;
         SystemSequence.OnSdkInitializeComplete += EnableCanvas;
-        SystemSequence.OnSequenceFailed += Fail;
+        SystemSequence.OnSequenceFailed += FailOn;
     }
 
     protected override void OnDisable()
     {
         SystemSequence.OnSequenceCompleted -= CompleteSequence;
         SystemSequence.OnSdkInitializeComplete -= EnableCanvas;
-        SystemSequence.OnSequenceFailed -= Fail;
+        SystemSequence.OnSequenceFailed -= FailOn;
     }
 
     protected override void OnStart() => Begin().Forget(Log);
@@ -135,14 +135,16 @@ public sealed class LoadProcessor : Component
         catch (Exception error)
         {
             Log.Error("Scene load error from Persistent : " + error.Message);
-            Fail("the persistent scene could not be loaded: " + error.Message);
+            Fail("the persistent scene could not be loaded: " + error.Message, error);
             return;
         }
         await LoadProcess();
     }
 
+    private void FailOn(string reason, Exception error) => Fail(reason, error);
+
     /// <summary>The boot stops here: the reason goes to the log, the player gets the error panel and a way out.</summary>
-    private void Fail(string reason)
+    private void Fail(string reason, Exception? error = null)
     {
         if (Current.Failure is not null || Current.Completed)
         {
@@ -151,14 +153,14 @@ public sealed class LoadProcessor : Component
         Current.Failure = reason;
         Log.Error("The game could not start: {Reason}", reason);
         _errorPanel?.SetActive(true);
-        Current.BootFailed?.Invoke(reason);
+        Current.BootFailed?.Invoke(reason, error);
     }
 
     private sealed class Slot
     {
         public Action<GameSceneSO, Action<float>>? RequestFromSystem;
         public Action? SequenceRequestCompleted;
-        public Action<string>? BootFailed;
+        public Action<string, Exception?>? BootFailed;
         public bool Completed;
         public string? Failure;
     }

@@ -61,8 +61,8 @@ public sealed class SystemSequence : Component
         remove => Current.SequenceCompleted -= value;
     }
 
-    /// <summary>The first scene could not be loaded; the argument says why.</summary>
-    public static event Action<string> OnSequenceFailed
+    /// <summary>The first scene could not be loaded: why, and the error.</summary>
+    public static event Action<string, Exception> OnSequenceFailed
     {
         add => Current.SequenceFailed += value;
         remove => Current.SequenceFailed -= value;
@@ -273,7 +273,7 @@ public sealed class SystemSequence : Component
         }
         catch (Exception error)
         {
-            Current.SequenceFailed?.Invoke($"the {loadToScene.Type} scene could not be loaded: {error.Message}");
+            Current.SequenceFailed?.Invoke($"the {loadToScene.Type} scene could not be loaded: {error.Message}", error);
             return;
         }
         Current.SequenceCompleted?.Invoke();
@@ -305,6 +305,6 @@ public sealed class SystemSequence : Component
         public Action? SdkInitializeComplete;
         public Action? ResourceLoadCompleted;
         public Action? SequenceCompleted;
-        public Action<string>? SequenceFailed;
+        public Action<string, Exception>? SequenceFailed;
     }
 }
