@@ -178,7 +178,7 @@ internal static class LaunchCommand
             // The GL driver's shader cache would otherwise land in the user's home.
             NativeEnvironment.Set("XDG_CACHE_HOME", directories.Cache);
         }
-        var log = EngineLog.Create(directories.Logs);
+        var log = EngineLog.Create(directories.Logs, sinks: new ExceptionLogger());
         try
         {
             log.Information("Boltfall {Version} starting; data in {Data}", typeof(LaunchCommand).Assembly.GetName().Version, directories.Data);

@@ -19,7 +19,7 @@ internal sealed class FrameworkScreensScene(LangCodes language) : SceneDefinitio
     public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
     {
         await _assets.LoadLabelAsync("Common", progress, cancellation);
-        var links = await _assets.LoadAsync<SupportLinks>(_assets.Locate("settings/SupportLinks.json"), cancellation);
+        var links = await _assets.LoadAsync<SupportLinks>(_assets.Locate(SupportLinks.Address), cancellation);
         LanguageDropBox.CurrentLangCode = language;
         var table = scene.CreateNode("StringTable").AddComponent(StringTable.FromFolder(ShippedContent.File("strings"), Serilog.Core.Logger.None));
         await table.Create();

@@ -1,4 +1,5 @@
 using Serilog;
+using Serilog.Core;
 using Serilog.Events;
 
 namespace Boltfall.Engine.Logging;
@@ -6,9 +7,14 @@ namespace Boltfall.Engine.Logging;
 /// <summary>Builds the game's logger: information and up to the console, and to a daily file in the log folder.</summary>
 public static class EngineLog
 {
-    public static ILogger Create(string? logDirectory, bool console = true, LogEventLevel minimum = LogEventLevel.Information)
+    /// <param name="sinks">Further listeners of every event, such as the game's record of recent errors.</param>
+    public static ILogger Create(string? logDirectory, bool console = true, LogEventLevel minimum = LogEventLevel.Information, params ILogEventSink[] sinks)
     {
         var configuration = new LoggerConfiguration().MinimumLevel.Is(minimum);
+        foreach (var sink in sinks)
+        {
+            configuration = configuration.WriteTo.Sink(sink);
+        }
         if (console)
         {
             configuration = configuration.WriteTo.Console(

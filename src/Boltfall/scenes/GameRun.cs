@@ -76,7 +76,7 @@ public sealed class GameRun : IDisposable
         LanguageDropBox.RunLanguage = options.Lang;
         Sfx.Manager = audio;
         Sfx.ApplyStoredMutes();
-        SoundLibrary.RegisterAll(assets.Root, audio, log);
+        Sfx.Library = new SoundLibrary(assets.Root, audio, log);
         AcrylConfigFactory.Shapes = shapes;
         var art = new BoardArt(assets);
         BoardTemplates.Register(addressables, art, new Lazy<ScrewSkeletonFactory>(() => new ScrewSkeletonFactory(art)));

@@ -72,7 +72,9 @@ internal sealed class RecordingAudio : IAudioManager
 
     public bool MusicMuted { get; set; }
 
-    public void Register(int id, byte[] wav) { }
+    public List<int> Registered { get; } = [];
+
+    public void Register(int id, byte[] wav) => Registered.Add(id);
 
     public void Play(int id)
     {

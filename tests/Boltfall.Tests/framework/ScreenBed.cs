@@ -1,6 +1,7 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.UI;
+using Boltfall.Scenes.Screens;
 using Norvale_UI;
 
 namespace Boltfall.Tests.framework;
@@ -27,16 +28,8 @@ internal sealed class ScreenBed
     public UI_Controller Controller { get; private set; } = null!;
 
     /// <summary>Adds an inactive screen; call <see cref="Start"/> once all are added.</summary>
-    public T Add<T>(UI_Base.TweenType tween = UI_Base.TweenType.None, bool dim = false, int order = 0) where T : UI_Base, new()
-    {
-        var node = Ui.Screen(_canvas, typeof(T).Name, 0).Node;
-        node.SetActive(false);
-        var screen = node.AddComponent(new T());
-        screen.tweenType = tween;
-        screen.useDim = dim;
-        screen.order = order;
-        return screen;
-    }
+    public T Add<T>(UI_Base.TweenType tween = UI_Base.TweenType.None, bool dim = false, int order = 0) where T : UI_Base, new() =>
+        ScreenParts.Screen<T>(_canvas, tween, dim, order);
 
     public void Start()
     {

@@ -295,4 +295,20 @@ public sealed class WidgetTests
         Assert.Equal(ExceptionLogger.MaxLogCount, recent.Length);
         Assert.Equal(("error 12", "error 3"), (recent[0], recent[^1]));
     }
+
+    [Fact]
+    public void An_error_logged_with_its_exception_reaches_the_support_mail_and_a_warning_does_not()
+    {
+        using var bed = new SettingsBed();
+        var log = new Serilog.LoggerConfiguration().WriteTo.Sink(new ExceptionLogger()).CreateLogger();
+        log.Warning(new InvalidOperationException("not this"), "A warning");
+        log.Error(new InvalidOperationException("the save is locked"), "Saving failed");
+        bed.OpenSettings();
+
+        bed.Tap("Feedback");
+
+        var body = Uri.UnescapeDataString(bed.Kit.Links.Opened.Single());
+        Assert.Contains("Recent Exceptions:\nSaving failed: InvalidOperationException: the save is locked\n", body);
+        Assert.DoesNotContain("not this", body);
+    }
 }

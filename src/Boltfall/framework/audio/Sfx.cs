@@ -19,7 +19,22 @@ public static class Sfx
 
     public static bool MusicMuted => Manager?.MusicMuted ?? false;
 
-    public static void Play(SFXLibrarySounds sound) => Manager?.Play((int)sound);
+    /// <summary>Reads the sounds as they are first played.</summary>
+    public static SoundLibrary? Library
+    {
+        get => GameStatics.Slot<Holder>().Library;
+        set => GameStatics.Slot<Holder>().Library = value;
+    }
+
+    public static void Play(SFXLibrarySounds sound)
+    {
+        if (Manager is not { SoundMuted: false } manager)
+        {
+            return;
+        }
+        Library?.Prepare(sound);
+        manager.Play((int)sound);
+    }
 
     /// <summary>Gives the audio manager the mutes stored by an earlier run.</summary>
     public static void ApplyStoredMutes()
@@ -61,5 +76,6 @@ public static class Sfx
     private sealed class Holder
     {
         public IAudioManager? Manager;
+        public SoundLibrary? Library;
     }
 }

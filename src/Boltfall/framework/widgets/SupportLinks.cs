@@ -3,6 +3,9 @@ namespace Norvale_UI;
 /// <summary>The settings asset of the support, policy and social links and the support mail's subjects.</summary>
 public sealed class SupportLinks
 {
+    /// <summary>Where the asset is in the content folder.</summary>
+    public const string Address = "settings/SupportLinks.json";
+
     public string ToMail = "";
 
     public string PrivateURL = "";
