@@ -102,16 +102,20 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
     /// <summary>A content file the scene needs is named in one line; anything else is logged whole.</summary>
     private void ReportFailure()
     {
-        if (_failureReported || _load?.Exception?.GetBaseException() is not { } error)
+        if (_failureReported || _load?.Exception?.InnerException is not { } error)
         {
             return;
         }
         _failureReported = true;
+        if (LoadProcessor.BootFailure is not null)
+        {
+            return; // the boot has said why
+        }
         if (error is ContentLoadException)
         {
             Loop.Log.Fatal(error.Message);
         }
-        else if (LoadProcessor.BootFailure is null)
+        else
         {
             Loop.Log.Fatal(error, "The boot failed");
         }

@@ -77,7 +77,7 @@ public class ShellRunTests
         var run = GameProcess.Run(["--headless", "--frames", "5", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains("The game could not start: \"the scene table has no Gameplay entry\"", run.Output);
+        Assert.Contains("The game could not start: the scene table has no Gameplay entry", run.Error);
     }
 
     [WindowFact]

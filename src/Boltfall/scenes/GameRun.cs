@@ -105,11 +105,24 @@ public sealed class GameRun : IDisposable
         var booted = new TaskCompletionSource();
         LoadProcessor.OnLoadSequenceRequestCompleted += () => booted.TrySetResult();
         LoadProcessor.OnBootFailed += (reason, error) => booted.TrySetException(
-            (Exception?)(error?.GetBaseException() as ContentLoadException) ?? new InvalidOperationException("The game could not start: " + reason, error));
+            (Exception?)ContentError(error) ?? new InvalidOperationException("The game could not start: " + reason, error));
         loop.Scenes.LoadAsync(FirstScene.Name).ContinueWith(
-            load => booted.TrySetException(load.Exception!.GetBaseException()),
+            load => booted.TrySetException(ContentError(load.Exception) ?? load.Exception!.GetBaseException()),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return booted.Task;
+    }
+
+    /// <summary>The content file behind an error, when one could not be read.</summary>
+    private static ContentLoadException? ContentError(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is ContentLoadException content)
+            {
+                return content;
+            }
+        }
+        return null;
     }
 
     /// <summary>The save's five records as stored, in key order; read it after the loop's shutdown has saved.</summary>

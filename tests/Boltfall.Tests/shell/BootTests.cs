@@ -75,7 +75,7 @@ public sealed class BootTests : IDisposable
 
         Assert.True(_bed.Booting.IsFaulted);
         Assert.Equal(reason, LoadProcessor.BootFailure);
-        Assert.Contains("The game could not start: \"" + reason + "\"", _bed.Log.Messages(LogEventLevel.Error));
+        Assert.Contains("The game could not start: " + reason, _bed.Log.Messages(LogEventLevel.Error));
         Assert.True(ErrorPanel()!.ActiveInHierarchy);
         Assert.NotNull(ErrorPanel()!.Find("Panel/QuitButton"));
     }

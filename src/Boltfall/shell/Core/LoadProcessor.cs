@@ -135,23 +135,30 @@ public sealed class LoadProcessor : Component
         catch (Exception error)
         {
             Log.Error("Scene load error from Persistent : " + error.Message);
-            Fail("the persistent scene could not be loaded: " + error.Message, error);
+            Fail("the persistent scene could not be loaded: " + error.Message, error, logged: true);
             return;
         }
         await LoadProcess();
     }
 
-    private void FailOn(string reason, Exception error) => Fail(reason, error);
+    /// <summary>The start-up sequence has logged its error line already.</summary>
+    private void FailOn(string reason, Exception error) => Fail(reason, error, logged: true);
 
-    /// <summary>The boot stops here: the reason goes to the log, the player gets the error panel and a way out.</summary>
-    private void Fail(string reason, Exception? error = null)
+    /// <summary>
+    /// The boot stops here: the reason goes to the log (unless the failing step's own error line said it), the player
+    /// gets the error panel and a way out.
+    /// </summary>
+    private void Fail(string reason, Exception? error = null, bool logged = false)
     {
         if (Current.Failure is not null || Current.Completed)
         {
             return;
         }
         Current.Failure = reason;
-        Log.Error("The game could not start: {Reason}", reason);
+        if (!logged)
+        {
+            Log.Error("The game could not start: " + reason);
+        }
         _errorPanel?.SetActive(true);
         Current.BootFailed?.Invoke(reason, error);
     }
