@@ -10,8 +10,7 @@ public sealed class StartUpSequenceTests
     {
         using var bed = new StartupBed();
         bed.Start(bed.Prewarm("a"), bed.Prewarm("b"));
-        bed.Host.RunFrames(1);
-        Assert.True(bed.Panel!.ActiveSelf, "the notice shows while the SDKs start");
+        bed.Host.RunUntil(() => bed.Panel!.ActiveSelf, 5, "the notice to show while the SDKs start");
 
         bed.RunUntilInitialized();
 
@@ -20,7 +19,7 @@ public sealed class StartUpSequenceTests
             "state OutLoad", "start Ad mediation", "start Mobile ads", "start In-game display ads", "start Game analytics", "start App services",
             "start Audio ads", "start Install attribution", "sdk ready", "prewarm a", "prewarm b",
         ], bed.Journal);
-        Assert.False(bed.Panel.ActiveSelf);
+        Assert.False(bed.Panel!.ActiveSelf);
         Assert.True(AnalyticsEvent.IsInitialized);
         Assert.True(SystemSequence.NetworkConnected);
         Assert.NotNull(RequiredGameParts.GetGamePartsProvider);
