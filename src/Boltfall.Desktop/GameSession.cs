@@ -65,8 +65,9 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
         {
             if (FramesRun == 0)
             {
-                Loop.Log.Information("Scene {Scene} is showing, {Milliseconds:0} ms after the boot began",
-                    Loop.Scenes.ActiveScene?.Name, Stopwatch.GetElapsedTime(_bootStart).TotalMilliseconds);
+                Loop.Log.Information("Scene {Scene} is showing, {Boot:0} ms after the boot began and {Process:0} ms after the process started",
+                    Loop.Scenes.ActiveScene?.Name, Stopwatch.GetElapsedTime(_bootStart).TotalMilliseconds,
+                    (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
             }
             script.BeforeFrame(Loop, FramesRun + 1);
             autoplay?.BeforeFrame(Loop);

@@ -1,5 +1,6 @@
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Tasks;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
 using Boltfall.Scenes.Screens;
@@ -19,7 +20,13 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
 
     public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
     {
-        await Task.WhenAll(assets.LoadLabelAsync(ShellArt.CommonLabel, null, cancellation), assets.LoadLabelAsync(ShellArt.BootLabel, null, cancellation));
+        var own = Task.WhenAll(assets.LoadLabelAsync(ShellArt.CommonLabel, null, cancellation), assets.LoadLabelAsync(ShellArt.BootLabel, null, cancellation));
+        // The first scene's pictures, and the other scene's, are read behind the splash while the boot runs.
+        foreach (var label in SceneDataContainerSO.Data.SelectMany(static e => e.RequiredResourceLabels).Distinct().Except([ShellArt.CommonLabel]))
+        {
+            assets.LoadLabelAsync(label, null, CancellationToken.None).Forget(scene.Loop.Log);
+        }
+        await own;
         // The logo is lettered in the player's language from the first frame, before start-up reads the language again.
         LanguageDropBox.CurrentLang();
         var screens = ScreenArt.From(assets);

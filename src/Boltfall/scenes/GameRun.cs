@@ -43,15 +43,17 @@ public sealed class GameRun : IDisposable
     public required WallClock Clock { get; init; }
 
     /// <summary>
-    /// Sets the run's services up and registers its scenes; a missing or broken manifest, shape table or scene table
-    /// stops here with the file named. <paramref name="exit"/> is how the game asks its host to quit.
+    /// Sets the run's services up and registers its scenes; a missing or broken manifest or scene table stops here with
+    /// the file named, a broken shape table the level scene's load. <paramref name="exit"/> is how the game asks its host to quit.
     /// </summary>
     public static GameRun Open(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options,
         IAppExit? exit = null, TimeProvider? calendar = null)
     {
         var manifest = AssetManifest.Load(Path.Combine(contentDirectory, AssetManifest.FileName));
         var assets = new AssetCatalogue(contentDirectory, manifest, log, new SettingsTypes().Register<SupportLinks>());
-        var shapes = LoadShapes(Path.Combine(contentDirectory, "shapes", "shapes.json"));
+        // The plates' shapes take a while to work out and only the level scene needs them: they load behind the boot.
+        var shapesPath = Path.Combine(contentDirectory, "shapes", "shapes.json");
+        var shapes = Task.Run(() => LoadShapes(shapesPath));
         var store = new PreferenceStore(Path.Combine(dataDirectory, "prefs.db"), log);
         var audio = new AudioManager(log);
         var clock = new WallClock(calendar ?? TimeProvider.System);
@@ -77,7 +79,6 @@ public sealed class GameRun : IDisposable
         Sfx.Manager = audio;
         Sfx.ApplyStoredMutes();
         Sfx.Library = new SoundLibrary(assets.Root, audio, log);
-        AcrylConfigFactory.Shapes = shapes;
         var art = new BoardArt(assets);
         BoardTemplates.Register(addressables, art, new Lazy<ScrewSkeletonFactory>(() => new ScrewSkeletonFactory(art)));
         BoardTemplates.RegisterCountingGimmicks(addressables, new GimmickArt(assets));
@@ -92,7 +93,7 @@ public sealed class GameRun : IDisposable
         loop.Scenes.Register(boot);
         loop.Scenes.Register(new PersistentScene(shell, () => StringTable.FromFolder(Path.Combine(contentDirectory, "strings"), log)));
         loop.Scenes.Register(new LobbyScene(assets, shell));
-        loop.Scenes.Register(new LevelScene(assets, levels, art));
+        loop.Scenes.Register(new LevelScene(assets, levels, art, shapes));
         return new GameRun(store, audio, assets, boot, restart) { Clock = clock };
     }
 

@@ -88,10 +88,14 @@ public static class SceneChangeUtil
         var overlay = ControlUI.Ctrl ?? throw new InvalidOperationException("There is no overlay to cover the switch.");
         var done = new TaskCompletionSource();
         state.Switching = true;
+        var loop = GameServices.Loop;
+        var (startFrame, started) = (loop?.Time.FrameCount ?? 0, System.Diagnostics.Stopwatch.GetTimestamp());
         try
         {
             overlay.PlaySceneTransition(() => Swap(scenes, overlay, from, to, done, raiseCompleted).Forget(GameServices.Log));
             await done.Task;
+            GameServices.Log.Information("Switched from {From} to {To} in {Frames} frames, {Milliseconds:0} ms",
+                from, to, (loop?.Time.FrameCount ?? 0) - startFrame, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         finally
         {
