@@ -52,7 +52,8 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
         var splash = Ui.Panel(canvas, "LoadingCat").Anchor(new Vector2(0.5f, 0.5f)).Size(900f, 900f).Position(0f, -60f).Node;
         var logo = Ui.Panel(splash, "Logo").Size(900f, 300f).Position(0f, -330f).Image(null, Color.White).With<Image>(static i => i.RaycastTarget = false).Node;
         logo.AddComponent(new LocalizedImage { _en = art.Logo("En"), _kr = art.Logo("Kr"), _jp = art.Logo("Jp"), _tw = art.Logo("Tw") });
-        var cat = Ui.Panel(splash, "Cat").Size(520f, 520f).Position(0f, 40f).Node;
+        var cat = Ui.Panel(splash, "Cat").Size(520f, 520f).Position(0f, 60f).Node;
+        cat.Transform.LocalScale = new Vector3(1.3f);
         var graphic = cat.AddComponent(new SkeletonGraphic { SkeletonData = art.SplashCat(), RaycastTarget = false });
         graphic.AnimationState.SetAnimation(0, "intro", loop: false);
         graphic.AnimationState.AddAnimation(0, "idle", loop: true, delay: 0f);

@@ -42,7 +42,7 @@ public sealed class ShellArt(AssetCatalogue assets)
         var body = data.AddBone("body", root);
         body.Position = new Vector2(0f, -90f);
         var tail = data.AddBone("tail", body);
-        tail.Position = new Vector2(150f, -40f);
+        tail.Position = new Vector2(70f, -70f);
         var head = data.AddBone("head", body);
         head.Position = new Vector2(0f, 170f);
         var earLeft = data.AddBone("ear_left", head);
@@ -53,7 +53,7 @@ public sealed class ShellArt(AssetCatalogue assets)
         earRight.Rotation = -12f;
         var eyes = data.AddBone("eyes", head);
         eyes.Position = new Vector2(0f, 14f);
-        Attach(data, data.AddSlot("tail", tail, "tail"), new SpriteAttachment("tail", Get("art/shell/cat_tail.svg")) { Position = new Vector2(70f, 10f) });
+        Attach(data, data.AddSlot("tail", tail, "tail"), new SpriteAttachment("tail", Get("art/shell/cat_tail.svg")) { Position = new Vector2(84f, 12f) });
         Attach(data, data.AddSlot("body", body, "body"), new SpriteAttachment("body", Get("art/shell/cat_body.svg")));
         var ear = Get("art/shell/cat_ear.svg");
         Attach(data, data.AddSlot("ear_left", earLeft, "ear"), new SpriteAttachment("ear", ear) { Scale = new Vector2(-1f, 1f) });
