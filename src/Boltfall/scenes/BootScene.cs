@@ -24,7 +24,7 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
         // The first scene's pictures, and the other scene's, are read behind the splash while the boot runs.
         foreach (var label in SceneDataContainerSO.Data.SelectMany(static e => e.RequiredResourceLabels).Distinct().Except([ShellArt.CommonLabel]))
         {
-            assets.LoadLabelAsync(label, null, CancellationToken.None).Forget(scene.Loop.Log);
+            assets.LoadLabelAsync(label, null, CancellationToken.None).Prefetch();
         }
         await own;
         // The logo is lettered in the player's language from the first frame, before start-up reads the language again.

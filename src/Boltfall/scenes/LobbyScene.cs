@@ -27,7 +27,7 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
     {
         // The lobby's own pictures first; the level's load behind it, so the play button finds them ready.
         await Task.WhenAll(assets.LoadLabelAsync(ShellArt.CommonLabel, null, cancellation), assets.LoadLabelAsync(ShellArt.LobbyLabel, null, cancellation));
-        assets.LoadLabelAsync(BoardTemplates.Label, null, CancellationToken.None).Forget(scene.Loop.Log);
+        assets.LoadLabelAsync(BoardTemplates.Label, null, CancellationToken.None).Prefetch();
         var links = await assets.LoadAsync<SupportLinks>(assets.Locate(SupportLinksAddress), cancellation);
         var screens = ScreenArt.From(assets);
         var canvas = Ui.Root(scene, "Canvas").Node;
