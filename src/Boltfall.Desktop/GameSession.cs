@@ -1,20 +1,25 @@
+using System.Diagnostics;
 using Boltfall.Desktop.Scripting;
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
+using Boltfall.Platform.Device;
 using Boltfall.Scenes;
 
 namespace Boltfall.Desktop;
 
 /// <summary>
-/// What both hosts do around the loop: open the game's run and its first scene, feed the script, time the
-/// frames, stop after N (or at once when the first scene cannot load, or an autoplayed level has ended), and close the run. Frames count from
-/// the first one that shows the loaded scene, so scripted taps land on it however long loading took.
+/// What both hosts do around the loop: open the game's run and boot it, feed the script, time the frames, stop after
+/// N (or when the game quits, an autoplayed level has ended, or the boot failed: at once headless, and in a window once
+/// the player has left its error panel), and close the run. Frames count from the first one after the boot has
+/// completed, so scripted taps land on the first scene however long loading took.
 /// </summary>
-internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> openRun, Script script, int? frameLimit, FrameBench? bench,
-    Autoplay? autoplay = null)
+internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, GameRun> openRun, Script script, int? frameLimit, FrameBench? bench,
+    Autoplay? autoplay = null, bool printSave = false, bool headless = false)
 {
+    private readonly SessionExit _exit = new();
     private GameRun? _run;
     private Task? _load;
+    private long _bootStart;
     private bool _failureReported;
     private bool _counting;
 
@@ -22,28 +27,35 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
 
     public int FramesRun { get; private set; }
 
-    public bool IsFinished => FramesRun >= frameLimit || Failed || script.Failure is not null || RestartRequested
+    public bool IsFinished => FramesRun >= frameLimit || _exit.Requested || script.Failure is not null || RestartRequested
+        || Failed && (headless || LoadProcessor.BootFailure is null)
         || autoplay is not null && (autoplay.Failure is not null || LevelReport.Outcome != LevelOutcome.None);
 
     /// <summary>How the run has gone so far; the level's outcome only once a level was played.</summary>
     public SessionResult Result =>
-        new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun, RestartRequested);
+        new(Failed, script.Failure ?? autoplay?.Failure, LevelReport.Played ? LevelReport.Outcome.ToString() : null, FramesRun, RestartRequested)
+        {
+            SaveRecords = SaveRecords,
+        };
 
     /// <summary>True once the game asked to be started anew; the run then ends in order, saving, before anything restarts it.</summary>
     public bool RestartRequested { get; private set; }
 
-    /// <summary>True when the first scene failed to load; the reason is in the log.</summary>
+    /// <summary>True when the boot failed; the reason is in the log.</summary>
     public bool Failed => _load is { IsFaulted: true };
 
-    /// <summary>Opens the run (a missing manifest throws here, naming the file) and starts loading its first scene.</summary>
+    /// <summary>The save's records as stored at the end, read after the last save when asked for.</summary>
+    public IReadOnlyList<(string Key, string? Json)>? SaveRecords { get; private set; }
+
+    /// <summary>Opens the run (a missing manifest throws here, naming the file) and starts its boot.</summary>
     public void Start()
     {
-        _run = openRun(Loop);
-        Loop.Scenes.Register(_run.FirstScene);
-        _load = Loop.Enter(() => Loop.Scenes.LoadAsync(_run.FirstScene.Name));
+        _bootStart = Stopwatch.GetTimestamp();
+        _run = openRun(Loop, _exit);
+        _load = Loop.Enter(() => _run.Boot(Loop));
     }
 
-    /// <summary>True once the first scene has loaded; frames count (and are timed) from then on.</summary>
+    /// <summary>True once the boot has completed; frames count (and are timed) from the next one on.</summary>
     public bool IsShowing => _load is { IsCompletedSuccessfully: true };
 
     public void BeforeFrame()
@@ -53,7 +65,9 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
         {
             if (FramesRun == 0)
             {
-                Loop.Log.Information("Scene {Scene} is showing", _run!.FirstScene.Name);
+                Loop.Log.Information("Scene {Scene} is showing, {Boot:0} ms after the boot began and {Process:0} ms after the process started",
+                    Loop.Scenes.ActiveScene?.Name, Stopwatch.GetElapsedTime(_bootStart).TotalMilliseconds,
+                    (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
             }
             script.BeforeFrame(Loop, FramesRun + 1);
             autoplay?.BeforeFrame(Loop);
@@ -78,6 +92,10 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
     {
         RestartRequested |= _run?.Restart.IsRequested == true;
         Loop.Shutdown();
+        if (printSave && _run is not null)
+        {
+            SaveRecords = _run.ReadSave();
+        }
         _run?.Dispose();
         _run = null;
     }
@@ -85,18 +103,22 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, GameRun> ope
     /// <summary>A content file the scene needs is named in one line; anything else is logged whole.</summary>
     private void ReportFailure()
     {
-        if (_failureReported || _load?.Exception?.GetBaseException() is not { } error)
+        if (_failureReported || _load?.Exception?.InnerException is not { } error)
         {
             return;
         }
         _failureReported = true;
+        if (LoadProcessor.BootFailure is not null)
+        {
+            return; // the boot has said why
+        }
         if (error is ContentLoadException)
         {
             Loop.Log.Fatal(error.Message);
         }
         else
         {
-            Loop.Log.Fatal(error, "The first scene failed to load");
+            Loop.Log.Fatal(error, "The boot failed");
         }
     }
 }

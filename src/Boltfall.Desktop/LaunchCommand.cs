@@ -6,6 +6,7 @@ using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Logging;
+using Boltfall.Platform.Device;
 using Boltfall.Scenes;
 using Microsoft.Xna.Framework;
 using Norvale_UI;
@@ -22,7 +23,8 @@ namespace Boltfall.Desktop;
 internal static class LaunchCommand
 {
     /// <summary>Opens the game's run on a loop, given the data and content folders.</summary>
-    public delegate GameRun OpenRun(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options);
+    public delegate GameRun OpenRun(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options,
+        IAppExit? exit, TimeProvider? calendar);
 
     public const int Success = 0;
     public const int Failure = 1;
@@ -42,7 +44,7 @@ internal static class LaunchCommand
             HelpName = "DIR",
         };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or GPU (needs --frames)" };
-        var frames = new Option<int?>("--frames") { Description = "Run N frames once the first scene shows, then exit", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Run N frames once the boot has completed, then exit", HelpName = "N" };
         frames.Validators.Add(static result =>
         {
             if (result.GetValueOrDefault<int?>() is < 1)
@@ -57,9 +59,10 @@ internal static class LaunchCommand
         };
         var script = new Option<string?>("--script")
         {
-            Description = "Play timed input from FILE, lines 'at FRAME COMMAND': tap X Y (reference pixels, y down), tap-screw GUID, "
-                + "tap-button NAME (the topmost shown node of that name), expect-screen UITYPE|None (the topmost open screen), "
-                + "expect-text NAME TEXT (a text shown under NAME; white space counts as one); a miss exits 3",
+            Description = "Play timed input from FILE, frames counted from the first after the boot, lines 'at FRAME COMMAND': "
+                + "tap X Y (reference pixels, y down), tap-screw GUID, tap-button NAME (the topmost shown node of that name), "
+                + "expect-screen UITYPE|None (the topmost open screen), expect-text NAME TEXT (a text shown under NAME; white space "
+                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d); a miss exits 3",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };
@@ -73,7 +76,11 @@ internal static class LaunchCommand
             HelpName = "WIDTHxHEIGHT",
             CustomParser = ParseSize,
         };
-        var level = new Option<int?>("--level") { Description = "Open the level scene with the player's level set to N", HelpName = "N" };
+        var printSave = new Option<bool>("--print-save")
+        {
+            Description = "At exit, after the last save, print 'save KEY JSON' for each of the save's five records in key order",
+        };
+        var level = new Option<int?>("--level") { Description = "Boot straight into the level scene with the player's level set to N", HelpName = "N" };
         level.Validators.Add(static result =>
         {
             if (result.GetValueOrDefault<int?>() is < 1 or > short.MaxValue)
@@ -81,7 +88,11 @@ internal static class LaunchCommand
                 result.AddError($"--level must be from 1 to {short.MaxValue}.");
             }
         });
-        var levelFile = new Option<string?>("--level-file") { Description = "Play the level text in FILE at the player's level", HelpName = "FILE" };
+        var levelFile = new Option<string?>("--level-file")
+        {
+            Description = "Boot straight into the level scene and play the level text in FILE at the player's level",
+            HelpName = "FILE",
+        };
         var autoplay = new Option<bool>("--autoplay")
         {
             Description = "Solve the level of --level N or --level-file FILE and play the solution through the touch input, "
@@ -95,7 +106,7 @@ internal static class LaunchCommand
         };
         var root = new RootCommand("Boltfall: tap the screws, fill the boxes, clear the plates.")
         {
-            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile, autoplay, lang,
+            dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile, autoplay, lang, printSave,
         };
         root.SetAction(parsed => Launch(
             new LaunchOptions(
@@ -109,7 +120,8 @@ internal static class LaunchCommand
                 parsed.GetValue(benchEmptyWindow),
                 parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight),
                 new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null, parsed.GetValue(lang)),
-                parsed.GetValue(autoplay)),
+                parsed.GetValue(autoplay),
+                parsed.GetValue(printSave)),
             openRun,
             args));
 
@@ -286,7 +298,8 @@ internal static class LaunchCommand
         }
         GameStatics.BeginRun();
         GameSession CreateSession(EngineLoop loop) =>
-            new(loop, l => openRun(l, directories.Data, content, log, options.Game), script, options.Frames ?? (autoplay is null ? null : AutoplayFrameLimit), bench, autoplay);
+            new(loop, (l, exit) => openRun(l, directories.Data, content, log, options.Game, exit, null), script,
+                options.Frames ?? (autoplay is null ? null : AutoplayFrameLimit), bench, autoplay, options.PrintSave, options.Headless);
         using var signals = new ShutdownSignals(log);
         var result = options.Headless ? RunHeadless(log, CreateSession, signals) : RunWindow(log, CreateSession, options, signals);
         bench?.Report(Console.Out, options.Headless ? "headless" : "window");
@@ -295,6 +308,10 @@ internal static class LaunchCommand
         if (result.ScriptFailure is { } failure)
         {
             Console.Error.WriteLine(failure);
+        }
+        foreach (var (key, json) in result.SaveRecords ?? [])
+        {
+            Console.Out.WriteLine($"save {key} {json ?? "null"}");
         }
         if (result.Outcome is { } outcome)
         {

@@ -15,4 +15,5 @@ internal sealed record LaunchOptions(
     bool BenchEmptyWindow,
     Point WindowSize,
     GameOptions Game,
-    bool Autoplay = false);
+    bool Autoplay = false,
+    bool PrintSave = false);

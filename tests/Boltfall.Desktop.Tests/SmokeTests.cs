@@ -295,7 +295,7 @@ public class SmokeTests
     private static readonly (string X, string Y) FirstScrewInWindow = ("159", "449");
     private static readonly SKRectI FirstScrewArea = SKRectI.Create(148, 438, 22, 22);
 
-    private static void CopyDirectory(string from, string to)
+    internal static void CopyDirectory(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {

@@ -31,8 +31,7 @@ public class BoardBuildBenchmark
             .MaxBy(level => LevelText.Parse(levels.ReadText(level)).ItemSet.Sum(set => set.Screws.Count));
         _host = new HeadlessHost(Logger.None);
         _run = GameRun.Open(_host.Loop, _data, Content, Logger.None, new GameOptions(largest));
-        _host.Loop.Scenes.Register(_run.FirstScene);
-        _host.AwaitLoading(() => _host.Loop.Scenes.LoadAsync(_run.FirstScene.Name), TimeSpan.FromSeconds(60));
+        _host.AwaitLoading(() => _run.Boot(_host.Loop), TimeSpan.FromSeconds(60));
         _host.RunUntil(() => GameController.Instance?.Board is { LevelModelView: not null }, 600, "the first board");
     }
 

@@ -17,6 +17,8 @@ internal sealed class ScriptParser
         var parser = new ScriptParser();
         parser.Register("tap", TapCommand.Parse);
         parser.Register("tap-screw", TapScrewCommand.Parse);
+        parser.Register("set-clock", SetClockCommand.Parse);
+        parser.Register("expect-scene", ExpectSceneCommand.Parse);
         parser.Register("tap-button", TapButtonCommand.Parse);
         parser.Register("expect-screen", ExpectScreenCommand.Parse);
         parser.Register("expect-text", ExpectTextCommand.Parse);

@@ -48,6 +48,10 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _definitions.ContainsKey(name);
 
+    /// <summary>The definition registered under the name.</summary>
+    public SceneDefinition Definition(string name) =>
+        _definitions.TryGetValue(name, out var definition) ? definition : throw new KeyNotFoundException($"Scene {name} is not registered.");
+
     public Scene? Find(string name) => _loaded.Find(s => s.Name == name);
 
     public void SetActiveScene(Scene scene)

@@ -4,6 +4,14 @@ namespace Boltfall.Engine.Tasks;
 
 public static class TaskExtensions
 {
+    /// <summary>
+    /// Lets work that is started ahead of need run on its own and logs nothing: whoever needs its result awaits the
+    /// same work later and hears of a failure then.
+    /// </summary>
+    public static void Prefetch(this Task task) =>
+        task.ContinueWith(static t => _ = t.Exception, CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+
     /// <summary>Lets a task run on its own; a fault is logged, a cancellation is not.</summary>
     public static void Forget(this Task task, ILogger log)
     {

@@ -50,6 +50,10 @@ public static class TransformTweens
     public static Tween PathTo(this Transform transform, Vector3[] waypoints, float duration, PathType pathType = PathType.Linear) =>
         RunnerOf(transform).Path(() => transform.Position, p => transform.Position = p, waypoints, duration, pathType, transform.Node);
 
+    /// <summary>Moves the local position from where it is at the start through the waypoints, given in the parent's space.</summary>
+    public static Tween LocalPathTo(this Transform transform, Vector3[] waypoints, float duration, PathType pathType = PathType.Linear) =>
+        RunnerOf(transform).Path(() => transform.LocalPosition, p => transform.LocalPosition = p, waypoints, duration, pathType, transform.Node);
+
     private static Tween MoveAxis(Transform transform, bool local, bool y, float end, float duration)
     {
         Vector3 Get() => local ? transform.LocalPosition : transform.Position;

@@ -4,7 +4,7 @@ using Serilog;
 namespace Boltfall.Platform.Analytics;
 
 /// <summary>Stands in for a remote analytics service: each event becomes one JSON line in the service's own file.</summary>
-public sealed class JsonLinesAnalytics(string path, ILogger log) : IAnalyticsService
+public sealed class JsonLinesAnalytics(string path, ILogger log, TimeProvider? clock = null) : IAnalyticsService
 {
     private readonly Lock _lock = new();
 
@@ -12,7 +12,7 @@ public sealed class JsonLinesAnalytics(string path, ILogger log) : IAnalyticsSer
 
     public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters)
     {
-        var line = JsonSerializer.Serialize(new { time = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture), name, parameters });
+        var line = JsonSerializer.Serialize(new { time = (clock ?? TimeProvider.System).GetUtcNow().UtcDateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture), name, parameters });
         try
         {
             lock (_lock)

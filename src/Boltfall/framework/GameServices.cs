@@ -4,13 +4,14 @@ using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
+using Boltfall.Platform.Sdk;
 using NorvFramework.Standalone.AddressableSystem;
 using Serilog;
 using Serilog.Core;
 
 /// <summary>
 /// The run's root scope and the thin statics over it that the game's static helpers use: the preference store,
-/// the log, haptics, app analytics, and for the asset-loading system the frame loop, the content root and the
+/// the log, haptics, app analytics, the calendar clock, the device SDKs, and for the asset-loading system the frame loop, the content root and the
 /// addressable catalogue.
 /// </summary>
 public static class GameServices
@@ -39,6 +40,14 @@ public static class GameServices
     public static ContentRoot? Content => Get<ContentRoot>();
 
     public static IAddressableCatalogue? Addressables => Get<IAddressableCatalogue>();
+
+    public static SdkSet? Sdks => Get<SdkSet>();
+
+    /// <summary>Quits the application through its host.</summary>
+    public static IAppExit? Exit => Get<IAppExit>();
+
+    /// <summary>The run's calendar clock, which every reader of now goes through.</summary>
+    public static TimeProvider Clock => Get<TimeProvider>() ?? TimeProvider.System;
 
     /// <summary>Builds the run's root scope from these services, replacing the one before.</summary>
     public static LifetimeScope Attach(RunServices services)

@@ -5,6 +5,7 @@ using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
+using Boltfall.Platform.Sdk;
 using Microsoft.Extensions.DependencyInjection;
 using NorvFramework.Standalone.AddressableSystem;
 using Serilog;
@@ -29,6 +30,13 @@ public sealed record RunServices : IInstaller
 
     public IAudioManager? Audio { get; init; }
 
+    /// <summary>The run's calendar clock; the system clock when none is given.</summary>
+    public TimeProvider? Clock { get; init; }
+
+    public IAppExit? Exit { get; init; }
+
+    /// <summary>The device SDKs the start-up sequence starts.</summary>
+    public SdkSet? Sdks { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
 
     public IAppRestart? AppRestart { get; init; }
@@ -43,6 +51,9 @@ public sealed record RunServices : IInstaller
         Add(services, Content);
         Add(services, Addressables);
         Add(services, Audio);
+        Add(services, Clock);
+        Add(services, Sdks);
+        Add(services, Exit);
         Add(services, UrlOpener);
         Add(services, AppRestart);
     }

@@ -1,5 +1,6 @@
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Rendering;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
@@ -12,7 +13,7 @@ namespace Boltfall.Scenes;
 /// The level scene: the background, the level loader, the process root that makes the level systems and the first
 /// board, the end line below the screen and the screens' canvas.
 /// </summary>
-public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardArt art) : SceneDefinition
+public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardArt art, Task<ShapeTable> shapes) : SceneDefinition
 {
     public const string SceneName = "Gameplay";
 
@@ -30,6 +31,7 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
     public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
     {
         // The pictures load with the catalogue's labels; the templates and keyed assets through the asset system.
+        AcrylConfigFactory.Shapes = await shapes.WaitAsync(cancellation);
         await assets.LoadLabelAsync("Common", null, cancellation);
         await assets.LoadLabelAsync(BoardTemplates.Label, null, cancellation);
         await AddressableSystem.Activate().GetLoadProcessor().LoadAssetsAsync(["Common", BoardTemplates.Label], progress.Report);

@@ -24,9 +24,8 @@ internal sealed class LevelBed : IDisposable
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
         _run = GameRun.Open(Host.Loop, _dir.Path, ShippedContent.Directory, Log.Logger, options);
-        Host.Loop.Scenes.Register(_run.FirstScene);
-        // The scene's pictures are read on other threads; frames run while they load, as the game's host does.
-        Host.AwaitLoading(() => Host.Loop.Scenes.LoadAsync(_run.FirstScene.Name), TimeSpan.FromSeconds(60));
+        // The scenes' pictures are read on other threads; frames run while they load, as the game's host does.
+        Host.AwaitLoading(() => _run.Boot(Host.Loop), TimeSpan.FromSeconds(60));
     }
 
     /// <summary>A level of a text written here, played at the player's level 1.</summary>

@@ -21,6 +21,9 @@ internal sealed class SaveBed : IDisposable
 
     public RecordingAnalytics Analytics { get; } = new();
 
+    /// <summary>The runs' calendar clock, from 2024-05-01 00:00 UTC; shift it to move every reader of now.</summary>
+    public WallClock Clock { get; } = new(new FixedTimeProvider("2024-05-01T00:00:00Z"));
+
     public string StorePath => _dir.File("prefs.db");
 
     public Data Holder => Data.Instance!;
@@ -65,7 +68,7 @@ internal sealed class SaveBed : IDisposable
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
         Store = new PreferenceStore(StorePath, Log.Logger);
-        GameServices.Attach(new RunServices { Store = Store, Log = Log.Logger, AppAnalytics = Analytics });
+        GameServices.Attach(new RunServices { Store = Store, Log = Log.Logger, AppAnalytics = Analytics, Clock = Clock });
     }
 }
 

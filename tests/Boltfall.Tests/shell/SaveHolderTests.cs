@@ -21,7 +21,7 @@ public sealed class SaveHolderTests : IDisposable
     {
         _bed.AddHolder();
         Assert.Equal(1, Data.Player!.Level.Value);
-        Assert.True(DateTime.UtcNow - DateTime.Parse(Data.Common!.LastEnterTime, null, System.Globalization.DateTimeStyles.RoundtripKind) < TimeSpan.FromMinutes(1));
+        Assert.Equal(_bed.Clock.GetUtcNow().UtcDateTime, DateTime.Parse(Data.Common!.LastEnterTime, null, System.Globalization.DateTimeStyles.RoundtripKind));
         Assert.All(RecordKeys, key => Assert.False(_bed.Store.HasKey(key)));
 
         _bed.Host.Loop.SetPaused(true);

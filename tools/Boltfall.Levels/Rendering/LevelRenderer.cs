@@ -65,8 +65,7 @@ internal sealed class LevelRenderer(string contentDirectory) : IDisposable
         using var run = GameRun.Open(host.Loop, dataDirectory, contentDirectory, log, new GameOptions(1, Path.GetFullPath(file.Path)));
         try
         {
-            host.Loop.Scenes.Register(run.FirstScene);
-            host.AwaitLoading(() => host.Loop.Scenes.LoadAsync(run.FirstScene.Name), TimeSpan.FromSeconds(60));
+            host.AwaitLoading(() => run.Boot(host.Loop), TimeSpan.FromSeconds(60));
             host.RunUntil(() => TouchController.Instance?.EnabledTouch == true, 600, "the level to slide in");
             host.RunFrames(SettleFrames);
             Draw(host, png, width);

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 
 namespace NorvFramework.Standalone.AddressableSystem;
 
-/// <summary>Reads the package's settings assets from the content root: "settings/Name" is settings/Name.json.</summary>
+/// <summary>Reads the game's settings assets from the content root: "settings/Name" is settings/Name.json.</summary>
 internal static class BuiltInSettings
 {
     // A misspelt member would silently fall back to its default, so unknown members are refused.
@@ -17,8 +17,11 @@ internal static class BuiltInSettings
         Culture = CultureInfo.InvariantCulture,
     };
 
-    /// <summary>The asset, or null with an error in the run's log when it is missing or cannot be read.</summary>
-    public static T? Load<T>(string resourcePath, string notFoundError) where T : class
+    /// <summary>
+    /// The asset, or null with an error in the run's log when it is missing (<paramref name="notFoundError"/> and the
+    /// path) or cannot be read (<paramref name="owner"/>, "Cannot read", the path and why).
+    /// </summary>
+    public static T? Load<T>(string resourcePath, string notFoundError, string owner = "[Addressable System]") where T : class
     {
         var path = AddressableServices.Content.Resolve(resourcePath + ".json");
         if (!File.Exists(path))
@@ -33,7 +36,7 @@ internal static class BuiltInSettings
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Error("[Addressable System] Cannot read " + resourcePath + ": " + error.Message);
+            Error(owner + " Cannot read " + resourcePath + ": " + error.Message);
             return null;
         }
     }

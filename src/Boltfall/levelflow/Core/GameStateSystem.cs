@@ -51,11 +51,33 @@ public sealed class GameStateSystem : Component
 
     protected override void OnCreate() => Current.Instance = this;
 
+    protected override void OnEnable() => SceneControllerSO.OnSceneStateChanged += FollowScene;
+
+    protected override void OnDisable() => SceneControllerSO.OnSceneStateChanged -= FollowScene;
+
     protected override void OnDestroy()
     {
         if (Current.Instance == this)
         {
             Current.Instance = null;
+        }
+    }
+
+    /// <summary>A lobby made active means the lobby state, a level scene made active the idle one.</summary>
+    private static void FollowScene(GameSceneSO.GameSceneType type, bool isActive)
+    {
+        if (!isActive)
+        {
+            return;
+        }
+        switch (type)
+        {
+            case GameSceneSO.GameSceneType.Lobby:
+                ChangeGameState(GameStateType.OutLobby);
+                break;
+            case GameSceneSO.GameSceneType.Gameplay:
+                ChangeGameState(GameStateType.InIdle);
+                break;
         }
     }
 

@@ -1,6 +1,9 @@
-/// <summary>Remote values with their defaults; a fetched value replaces a default once the remote start is built.</summary>
+/// <summary>Remote values with their defaults; this build fetches none, so the defaults stay.</summary>
 public sealed class RemoteConfig
 {
+    /// <summary>Sets the defaults; there is nothing to fetch.</summary>
+    public Task Initialize() => Task.CompletedTask;
+
     /// <summary>"is_scale_down": screws drawn at 0.9 scale.</summary>
     public bool IsScaleDown { get; set; }
 

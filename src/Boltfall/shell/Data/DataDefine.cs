@@ -63,5 +63,8 @@ public static class DataDefine
     public const string MAIL_NORV_SPT = "support@boltfall.games";
 
     /// <summary>Now in UTC as round-trip ISO 8601 ("O"), the form of every event time in the save.</summary>
-    public static string DateTimeNow() => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+    public static string DateTimeNow() => UtcNow.ToString("O", CultureInfo.InvariantCulture);
+
+    /// <summary>Now in UTC on the run's calendar clock.</summary>
+    public static DateTime UtcNow => GameServices.Clock.GetUtcNow().UtcDateTime;
 }

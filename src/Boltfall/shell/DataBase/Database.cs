@@ -147,6 +147,26 @@ public static class Database
     public static string BackupKeyFor(string key, DateTime utcNow) =>
         $"{key}.unreadable.{utcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture)}";
 
+    /// <summary>Each record's stored JSON text, decrypted, in the ordinal order of the keys; null for one not stored.</summary>
+    public static IReadOnlyList<(string Key, string? Json)> ReadRecords()
+    {
+        var records = new List<(string Key, string? Json)>();
+        foreach (var key in RecordKeys.Order(StringComparer.Ordinal))
+        {
+            string? text;
+            if (key == DataDefine.KEY_COMMON_DATA)
+            {
+                text = Store.HasKey(key) ? Store.GetString(key, "") : null;
+            }
+            else
+            {
+                text = Store.TryGetEncryptedString(key, out var plain) == EncryptedStringResult.Found ? plain : null;
+            }
+            records.Add((key, text));
+        }
+        return records;
+    }
+
     private static string[] RecordKeys =>
     [
         DataDefine.KEY_COMMON_DATA,
@@ -158,7 +178,7 @@ public static class Database
 
     private static void KeepAside(string key)
     {
-        var backup = BackupKeyFor(key, DateTime.UtcNow);
+        var backup = BackupKeyFor(key, DataDefine.UtcNow);
         Store.MoveAside(key, backup);
         Flush();
         Log.Warning("The unreadable save record {Key} is kept as {Backup}; it starts fresh", key, backup);

@@ -1,0 +1,11 @@
+using Boltfall.Platform.Device;
+
+namespace Boltfall.Desktop;
+
+/// <summary>The game's way to quit: the session ends at the end of the frame that asked.</summary>
+internal sealed class SessionExit : IAppExit
+{
+    public bool Requested { get; private set; }
+
+    public void Quit() => Requested = true;
+}
