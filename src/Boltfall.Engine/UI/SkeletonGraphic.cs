@@ -9,47 +9,31 @@ namespace Boltfall.Engine.UI;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
 {
-    private readonly SkeletonMesh _mesh = new();
-    private SkeletonData? _data;
-    private Skeleton? _skeleton;
-    private AnimationState? _state;
+    private readonly SkeletonPlayer _player = new();
 
     /// <summary>Setting it makes a fresh skeleton in its setup pose and an empty animation state.</summary>
     public SkeletonData? SkeletonData
     {
-        get => _data;
+        get => _player.Data;
         set
         {
-            _data = value;
-            _skeleton = value is null ? null : new Skeleton(value);
-            _state = value is null ? null : new AnimationState(value);
-            _mesh.Resize(value?.Slots.Count ?? 0);
-            _skeleton?.UpdateWorldTransform();
+            _player.Set(value);
+            _player.Skeleton?.UpdateWorldTransform();
         }
     }
 
-    public Skeleton Skeleton => _skeleton ?? throw NoData();
+    public Skeleton Skeleton => _player.Skeleton ?? throw NoData();
 
-    public AnimationState AnimationState => _state ?? throw NoData();
+    public AnimationState AnimationState => _player.State ?? throw NoData();
 
-    protected internal override void OnUpdate() => _state?.Update(Time.DeltaTime);
+    protected internal override void OnUpdate() => _player.Update(Time.DeltaTime);
 
-    protected internal override void OnLateUpdate()
-    {
-        if (_state is not null && _skeleton is not null)
-        {
-            _state.Apply(_skeleton);
-            _skeleton.UpdateWorldTransform();
-        }
-    }
+    protected internal override void OnLateUpdate() => _player.Pose();
 
     protected override void OnDraw(IDrawContext context, float alpha)
     {
-        if (_skeleton is not null)
-        {
-            var center = RectTransform.Rect.Center;
-            _mesh.Draw(_skeleton, context, Microsoft.Xna.Framework.Matrix.CreateTranslation(center.X, center.Y, 0f) * RectTransform.WorldMatrix, Shade(Color, alpha));
-        }
+        var center = RectTransform.Rect.Center;
+        _player.Draw(context, Microsoft.Xna.Framework.Matrix.CreateTranslation(center.X, center.Y, 0f) * RectTransform.WorldMatrix, Shade(Color, alpha));
     }
 
     private InvalidOperationException NoData() => new($"The skeleton graphic on '{Node.Name}' has no skeleton data.");
