@@ -15,6 +15,9 @@ public static class AnalyticsEvent
             && sdks.GameAnalytics.IsReady;
     }
 
+    /// <summary>Sends a game event to the services named; the services' adapters are not there yet, so nothing is sent.</summary>
+    public static void Log(string eventName, string? paramValue, MediaType type) { }
+
     private sealed class State
     {
         public bool IsInitialized;
