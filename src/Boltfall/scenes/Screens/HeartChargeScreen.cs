@@ -27,7 +27,7 @@ public static class HeartChargeScreen
 
         var purchase = Ui.Panel(panel, "btnPurchaseHeart").Size(ButtonWidth, ButtonHeight).Position(0f, -70f)
             .Image(art.Button, ScreenArt.Confirm, ImageType.Sliced).Node;
-        screen._textPurchaseHeartValue = HeartsOnSale(purchase, art, hearts);
+        screen._textPurchaseHeartValue = HeartsOnSale(purchase, "textPurchaseHeartValue", art, hearts);
         var pill = Ui.Panel(purchase, "Price").Size(300f, 116f).Position(170f, 6f).Image(art.Field, Color.White, ImageType.Sliced)
             .With<Image>(static i => i.RaycastTarget = false).Node;
         ScreenParts.Icon(pill, "Gold", hearts.Gold, 84f, new Vector2(-98f, 0f));
@@ -40,7 +40,7 @@ public static class HeartChargeScreen
         var free = advert.FindChild("Label")!.RectTransform;
         free.Stretch();
         (free.OffsetMin, free.OffsetMax) = (new Vector2(250f, 30f), new Vector2(-160f, -20f));
-        HeartsOnSale(advert, art, hearts).Value = "+1";
+        HeartsOnSale(advert, "AdsHeartValue", art, hearts).Value = "+1";
         ScreenParts.Icon(advert, "AdBadge", hearts.AdBadge, 112f, new Vector2(ButtonWidth / 2f - 100f, 6f));
         screen._btnAdsHeart = advert.AddComponent(new CommonButtonOnce { useButtonPress = true });
         return screen;
@@ -77,10 +77,10 @@ public static class HeartChargeScreen
     }
 
     /// <summary>A heart and the count a button gives, on its left half.</summary>
-    private static Text HeartsOnSale(Node button, ScreenArt art, HeartScreenArt hearts)
+    private static Text HeartsOnSale(Node button, string name, ScreenArt art, HeartScreenArt hearts)
     {
         ScreenParts.Icon(button, "Heart", hearts.Heart, 112f, new Vector2(-ButtonWidth / 2f + 100f, 6f));
-        return Ui.Panel(button, "textPurchaseHeartValue").Size(170f, 110f).Position(-ButtonWidth / 2f + 245f, 8f)
+        return Ui.Panel(button, name).Size(170f, 110f).Position(-ButtonWidth / 2f + 245f, 8f)
             .Text(art.Bold, "", 76f, Color.White).With<Text>(static t => (t.OutlineColor, t.OutlineWidth, t.RaycastTarget) = (ScreenArt.Outline, 4f, false))
             .Get<Text>();
     }
