@@ -46,6 +46,23 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
         Assert.True(spinner.GetPixel(6, 6).Red < 80, "the spinner does not cover the frame");
     }
 
+    [Theory]
+    [InlineData(LangCodes.En)]
+    [InlineData(LangCodes.Kr)]
+    [InlineData(LangCodes.Jp)]
+    [InlineData(LangCodes.Tw)]
+    public void The_heart_screens_draw_their_hearts_and_every_text_fits(LangCodes language)
+    {
+        using var gift = Screenshot(language, "heart-gift", out var giftOverflow, static _ => UI_Controller.Instance!.Open(UIType.UIHeartRefilOnce));
+        using var charge = Screenshot(language, "heart-charge", out var chargeOverflow, static _ => UI_Controller.Instance!.Open(UIType.UIHeartCharge));
+
+        Assert.Empty(giftOverflow.Concat(chargeOverflow));
+        var heart = gift.GetPixel(325, 367);
+        Assert.True(heart.Red > 200 && heart.Green < 120, $"no red heart in the gift: {heart}");
+        var emptyHeart = charge.GetPixel(130, 330);
+        Assert.True(Math.Abs(emptyHeart.Red - emptyHeart.Green) < 40, $"the heart row is not empty: {emptyHeart}");
+    }
+
     /// <summary>Each step runs on the loop, a second of frames after the one before.</summary>
     private SKBitmap Screenshot(LangCodes language, string what, out List<string> overflow, params Action<HeadlessHost>[] steps)
     {
