@@ -18,11 +18,10 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
     private const int Width = 540;
     private const int Height = 960;
 
+    public static TheoryData<LangCodes> Languages => [LangCodes.En, LangCodes.Kr, LangCodes.Jp, LangCodes.Tw];
+
     [Theory]
-    [InlineData(LangCodes.En)]
-    [InlineData(LangCodes.Kr)]
-    [InlineData(LangCodes.Jp)]
-    [InlineData(LangCodes.Tw)]
+    [MemberData(nameof(Languages))]
     public void The_settings_screen_and_the_language_prompt_draw_their_panels_and_every_text_fits(LangCodes language)
     {
         using var settings = Screenshot(language, "settings", out var settingsOverflow, static _ => UI_Controller.Instance!.Open(UIType.Setting_Modal));
@@ -47,10 +46,7 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
     }
 
     [Theory]
-    [InlineData(LangCodes.En)]
-    [InlineData(LangCodes.Kr)]
-    [InlineData(LangCodes.Jp)]
-    [InlineData(LangCodes.Tw)]
+    [MemberData(nameof(Languages))]
     public void The_heart_screens_draw_their_hearts_and_every_text_fits(LangCodes language)
     {
         using var gift = Screenshot(language, "heart-gift", out var giftOverflow, static _ => UI_Controller.Instance!.Open(UIType.UIHeartRefilOnce));
