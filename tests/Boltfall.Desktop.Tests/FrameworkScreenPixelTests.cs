@@ -18,11 +18,10 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
     private const int Width = 540;
     private const int Height = 960;
 
+    public static TheoryData<LangCodes> Languages => [LangCodes.En, LangCodes.Kr, LangCodes.Jp, LangCodes.Tw];
+
     [Theory]
-    [InlineData(LangCodes.En)]
-    [InlineData(LangCodes.Kr)]
-    [InlineData(LangCodes.Jp)]
-    [InlineData(LangCodes.Tw)]
+    [MemberData(nameof(Languages))]
     public void The_settings_screen_and_the_language_prompt_draw_their_panels_and_every_text_fits(LangCodes language)
     {
         using var settings = Screenshot(language, "settings", out var settingsOverflow, static _ => UI_Controller.Instance!.Open(UIType.Setting_Modal));
@@ -44,6 +43,20 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
         var open = settings.GetPixel(6, 6);
         Assert.True(dimmed.Red < open.Red - 20, $"the prompt adds no dim: {open} became {dimmed}");
         Assert.True(spinner.GetPixel(6, 6).Red < 80, "the spinner does not cover the frame");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_heart_screens_draw_their_hearts_and_every_text_fits(LangCodes language)
+    {
+        using var gift = Screenshot(language, "heart-gift", out var giftOverflow, static _ => UI_Controller.Instance!.Open(UIType.UIHeartRefilOnce));
+        using var charge = Screenshot(language, "heart-charge", out var chargeOverflow, static _ => UI_Controller.Instance!.Open(UIType.UIHeartCharge));
+
+        Assert.Empty(giftOverflow.Concat(chargeOverflow));
+        var heart = gift.GetPixel(325, 367);
+        Assert.True(heart.Red > 200 && heart.Green < 120, $"no red heart in the gift: {heart}");
+        var emptyHeart = charge.GetPixel(130, 330);
+        Assert.True(Math.Abs(emptyHeart.Red - emptyHeart.Green) < 40, $"the heart row is not empty: {emptyHeart}");
     }
 
     /// <summary>Each step runs on the loop, a second of frames after the one before.</summary>

@@ -8,7 +8,7 @@ using Norvale_UI;
 
 namespace Boltfall.Desktop.Tests;
 
-/// <summary>The framework's screens as the game draws them, over a plain background, in one language and with the shipped tables.</summary>
+/// <summary>The framework's screens and the heart screens as the game draws them, over a plain background, in one language and with the shipped tables.</summary>
 internal sealed class FrameworkScreensScene(LangCodes language) : SceneDefinition
 {
     private readonly AssetCatalogue _assets = new(ShippedContent.Directory, AssetManifest.Load(ShippedContent.File(AssetManifest.FileName)),
@@ -29,6 +29,10 @@ internal sealed class FrameworkScreensScene(LangCodes language) : SceneDefinitio
         MessageModalScreen.Build(canvas, art);
         WaitingSpinnerScreen.Build(canvas, art, 0);
         SettingModalScreen.Build(canvas, art, links);
+        new HeartConfigSO().OnEnable();
+        var hearts = HeartScreenArt.From(_assets);
+        HeartRefilOnceScreen.Build(canvas, art, hearts);
+        HeartChargeScreen.Build(canvas, art, hearts, HeartConfigSO.Instance!.MaxHeart);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
     }
 }

@@ -87,6 +87,7 @@ public sealed class GameRun : IDisposable
             Path.Combine(contentDirectory, SceneDataContainerSO.ResourcePath + ".json"), "the scene table is missing or cannot be read (the log says why).");
         sceneTable.OnEnable();
         new SceneControllerSO().OnEnable();
+        HeartConfigSO.Load().OnEnable();
         var shell = new ShellArt(assets);
         var openLevel = options.Level is not null || options.LevelFile is not null;
         var boot = new BootScene(assets, shell, openLevel, () => PersistentParts.ApplyOptions(levels, options));

@@ -39,6 +39,9 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
         BuildSettingsButton(root, screens, settings);
         MessageModalScreen.Build(canvas, screens);
         WaitingSpinnerScreen.Build(canvas, screens, 0);
+        var hearts = HeartScreenArt.From(assets);
+        HeartRefilOnceScreen.Build(canvas, screens, hearts);
+        HeartChargeScreen.Build(canvas, screens, hearts, HeartConfigSO.Instance?.MaxHeart ?? 0);
         root.SetActive(false);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("LobbySceneLifetimeScope").AddComponent(new LobbySceneLifetimeScope(root));

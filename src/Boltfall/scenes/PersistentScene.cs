@@ -27,7 +27,7 @@ public sealed class PersistentScene(ShellArt art, Func<StringTable> strings) : S
         camera.AddComponent<CameraController>();
         parts.AddComponent<RequiredGameParts>();
         scene.CreateNode("GameStateSystem").AddComponent<GameStateSystem>();
-        scene.CreateNode("Data").AddComponent(new Data());
+        scene.CreateNode("Data").AddComponent(new Data(static () => new HeartSystem()));
         scene.CreateNode("StringTable").AddComponent(strings());
         scene.CreateNode("DateTimeController").AddComponent<DateTimeController>();
         scene.CreateNode("PersistentUpdater").AddComponent<PersistentUpdater>();

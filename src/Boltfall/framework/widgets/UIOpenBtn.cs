@@ -3,7 +3,10 @@ using Boltfall.Engine.UI;
 
 namespace Norvale_UI;
 
-/// <summary>Opens one screen; a screen the manager does not know opens the message box instead.</summary>
+/// <summary>
+/// Opens one screen; a screen the manager does not know opens the message box instead. The heart refill screen opens
+/// only while hearts are missing, with its close button shown.
+/// </summary>
 public sealed class UIOpenBtn : AbstractFunc_Btn
 {
     public UI_Base? openUI;
@@ -19,6 +22,8 @@ public sealed class UIOpenBtn : AbstractFunc_Btn
         BtnAction?.Invoke();
     }
 
+    public short CurrentHearts => Data.Player?.Heart.Value ?? 0;
+
     public override void SetID() { }
 
     public override void SetAction(Action? action) { }
@@ -29,7 +34,15 @@ public sealed class UIOpenBtn : AbstractFunc_Btn
         {
             var controller = UI_Controller.Instance ?? throw new InvalidOperationException("There is no screen manager.");
             var screen = openUI ?? throw new InvalidOperationException("No screen is set to open.");
-            controller.Open(controller.GetUIType(screen));
+            var type = controller.GetUIType(screen);
+            if (type != UIType.UIHeartCharge)
+            {
+                controller.Open(type);
+            }
+            else if (CurrentHearts < HeartConfigSO.Instance?.MaxHeart)
+            {
+                controller.Open<UIHeartChargeBase>(type)?.ActivateCloseButton(true);
+            }
         }
         catch (Exception error)
         {

@@ -23,8 +23,7 @@ public static class SceneChangeUtil
     /// <summary>True from a switch's start until its completion event.</summary>
     public static bool IsSwitching => GameStatics.Slot<State>().Switching;
 
-    /// <summary>No heart service exists yet, so hearts are never unlimited.</summary>
-    private static bool IsUnlimited => false;
+    private static bool IsUnlimited => HeartSystem.Instance?.IsUnlimited ?? false;
 
     /// <summary>Into a level, unless no heart is left: then a heart screen opens instead.</summary>
     public static async Task OutLobbyToInPlay()
@@ -72,6 +71,7 @@ public static class SceneChangeUtil
             if (isHeartSubtract && !IsUnlimited && Data.Player is { } player && player.Heart.Value >= 1)
             {
                 player.Heart.Value--;
+                Data.Instance?.SaveAllData();
             }
             await Switch(GameSceneType.Gameplay, GameSceneType.Lobby, GameStatics.Slot<State>().RaiseToLobby);
         }
