@@ -59,7 +59,7 @@ public static class SceneChangeUtil
         }
     }
 
-    /// <summary>Back to the lobby, taking a heart first when asked (never below zero, never while unlimited).</summary>
+    /// <summary>Back to the lobby, taking a heart first when asked (never below zero, never while unlimited) and saving it.</summary>
     public static async Task InPlayToOutLobby(bool isHeartSubtract)
     {
         try
@@ -69,9 +69,9 @@ public static class SceneChangeUtil
                 WarnIgnored();
                 return;
             }
-            if (isHeartSubtract && !IsUnlimited && Data.Player is { } player && player.Heart.Value >= 1)
+            if (isHeartSubtract)
             {
-                player.Heart.Value--;
+                HeartCost.Spend();
             }
             await Switch(GameSceneType.Gameplay, GameSceneType.Lobby, GameStatics.Slot<State>().RaiseToLobby);
         }
