@@ -49,15 +49,15 @@ public sealed class ContinueScreenPixelTests(GpuThread gpu)
                 OpenAndSettle(window.Host, UIType.UIGameContinue);
                 taken[$"continue-{reason}"] = window.Shot($"continue-{reason}-{language}");
                 overflow.AddRange(TextFit.Overflowing(window.Host.Loop).Select(line => $"{reason}: {line}"));
-                CloseAll(window.Host);
             }
             foreach (var screen in new[] { UIType.UIGiveUpOutLobby, UIType.UIGotoLobby })
             {
+                CloseAll(window.Host);
                 OpenAndSettle(window.Host, screen);
                 taken[screen.ToString()] = window.Shot($"{screen}-{language}");
                 overflow.AddRange(TextFit.Overflowing(window.Host.Loop).Select(line => $"{screen}: {line}"));
-                CloseAll(window.Host);
             }
+            CloseAll(window.Host);
             taken["board"] = window.Shot($"board-{language}");
             return taken;
         });
@@ -93,7 +93,6 @@ public sealed class ContinueScreenPixelTests(GpuThread gpu)
             var open = window.Shot("shutter-open");
             window.RunFrames(150);
             var shutAgain = window.Shot("shutter-shut-again");
-            CloseAll(window.Host);
             Stage(window.Host, GameFailType.Bomb);
             OpenAndSettle(window.Host, UIType.UIGameContinue, afterOpened: 0);
             var rest = window.Shot("bomb-rest");
@@ -155,14 +154,21 @@ public sealed class ContinueScreenPixelTests(GpuThread gpu)
         }
     });
 
-    /// <summary>The failure the continue screen then reads: the real one for a full stash, the others' flags set in its place.</summary>
-    private static void Stage(HeadlessHost host, GameFailType reason) => host.Loop.Enter(() =>
+    /// <summary>
+    /// The failure the continue screen reads at its next opening: the real one for a full stash, the others' flags set
+    /// in its place, once whatever the level flow opened on the loss is closed.
+    /// </summary>
+    private static void Stage(HeadlessHost host, GameFailType reason)
     {
-        var flags = GameController.FailCtr!;
-        flags.ResetFailFlags();
-        flags.SetupFailFlag(reason);
-        return true;
-    });
+        CloseAll(host);
+        host.Loop.Enter(() =>
+        {
+            var flags = GameController.FailCtr!;
+            flags.ResetFailFlags();
+            flags.SetupFailFlag(reason);
+            return true;
+        });
+    }
 
     /// <summary>Opens a screen and runs until it has finished opening (its buttons are armed then), and a while longer.</summary>
     private static void OpenAndSettle(HeadlessHost host, UIType type, int afterOpened = 30)

@@ -120,6 +120,7 @@ public sealed class ContinueScreenTests
         using var lost = LevelScreens.StashFull(gold: 400);
         var iced = lost.Bed.Screw(6);
         var record = lost.Bed.Board.FailedProvider!;
+        lost.CloseAll();
         lost.Bed.Host.Loop.Enter(() =>
         {
             iced.Gimmicks.Add(new HoldingGimmick(GimmickType.Ice));
@@ -145,7 +146,7 @@ public sealed class ContinueScreenTests
     public void Each_reason_shows_its_own_picture_and_words_faded_in_and_the_price(GameFailType reason, string words)
     {
         using var lost = LevelScreens.StashFull();
-        SetOnly(reason);
+        lost.Stage(reason);
 
         var screen = lost.Open<UIGameContinue>(UIType.UIGameContinue);
 
@@ -159,7 +160,7 @@ public sealed class ContinueScreenTests
     public void A_reason_without_a_picture_is_only_logged_and_the_screen_opens_all_the_same()
     {
         using var lost = LevelScreens.StashFull();
-        SetOnly(GameFailType.Ice);
+        lost.Stage(GameFailType.Ice);
         var screen = lost.Screens.Find<UIGameContinue>(UIType.UIGameContinue)!;
         screen._failReasonMap.Remove(GameFailType.Ice);
 
@@ -175,6 +176,7 @@ public sealed class ContinueScreenTests
     public void The_hard_tag_shows_on_hard_levels_only(bool hard)
     {
         using var lost = LevelScreens.StashFull();
+        lost.Stage(GameFailType.StashFull);
         StageController.Instance!.CurrentLevelData!.IsHard = hard;
 
         var screen = lost.Open<UIGameContinue>(UIType.UIGameContinue);
@@ -236,7 +238,7 @@ public sealed class ContinueScreenTests
     public void The_shutter_door_moves_only_once_the_screen_has_opened_and_a_close_leaves_it_at_rest()
     {
         using var lost = LevelScreens.StashFull();
-        SetOnly(GameFailType.Shutter);
+        lost.Stage(GameFailType.Shutter);
         var screen = lost.Screens.Find<UIGameContinue>(UIType.UIGameContinue)!;
         var effect = screen._failReasonMap[GameFailType.Shutter].GetComponent<FailReasonEffectShutter>()!;
         var door = effect._shutterDoor!.RectTransform;
@@ -252,22 +254,10 @@ public sealed class ContinueScreenTests
         Assert.Equal(FailReasonEffectShutter.ClosedPositionY, door.AnchoredPosition.Y);
         Assert.True(effect._shutterRoot!.Transform.LocalScale.Y < 1f, "the shutter does not give as the door lands");
 
-        host.Loop.Enter(() =>
-        {
-            screen.Close();
-            return true;
-        });
-        host.RunFrames(LevelScreens.ScreenFrames);
+        lost.CloseAll();
 
         Assert.Equal(Microsoft.Xna.Framework.Vector3.One, effect._shutterRoot.Transform.LocalScale);
         host.RunFrames(30);
         Assert.Equal(FailReasonEffectShutter.ClosedPositionY, door.AnchoredPosition.Y);
-    }
-
-    /// <summary>The failure the screen reads next: this reason's flag alone.</summary>
-    private static void SetOnly(GameFailType reason)
-    {
-        GameController.FailCtr!.ResetFailFlags();
-        GameController.FailCtr.SetupFailFlag(reason);
     }
 }

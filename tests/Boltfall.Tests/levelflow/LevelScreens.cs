@@ -61,6 +61,27 @@ internal sealed class LevelScreens : IDisposable
         return screens;
     }
 
+    /// <summary>
+    /// Closes whatever the level flow opened on the failure and leaves this reason's flag alone set, so the next
+    /// opening of the continue screen reads it.
+    /// </summary>
+    public void Stage(GameFailType reason)
+    {
+        CloseAll();
+        GameController.FailCtr!.ResetFailFlags();
+        GameController.FailCtr.SetupFailFlag(reason);
+    }
+
+    public void CloseAll()
+    {
+        Bed.Host.Loop.Enter(() =>
+        {
+            Screens.AllClose();
+            return true;
+        });
+        Bed.Host.RunFrames(ScreenFrames);
+    }
+
     /// <summary>The player's hearts as a save would have them: set and saved.</summary>
     public void SetHearts(short hearts)
     {
