@@ -94,8 +94,8 @@ public static class GameContinueScreen
     {
         var tag = ContinueParts.Picture(panel, "HardPackage", pictures.HardBadge, new Vector2(320f, 120f), new Vector2(-300f, 480f)).Node;
         tag.Transform.LocalRotation = 8f;
-        var label = ScreenParts.Label(tag, "Label", art, "continue_hard", 52f, Color.White, outlined: true);
-        (label.Node.RectTransform.SizeDelta, label.Node.RectTransform.AnchoredPosition) = (new Vector2(190f, 80f), new Vector2(48f, 4f));
+        var label = ScreenParts.Label(tag, "Label", art, "continue_hard", 60f, Color.White, outlined: true);
+        (label.Node.RectTransform.SizeDelta, label.Node.RectTransform.AnchoredPosition) = (new Vector2(196f, 86f), new Vector2(50f, 6f));
         tag.SetActive(false);
         return tag;
     }
