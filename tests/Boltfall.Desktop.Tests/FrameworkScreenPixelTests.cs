@@ -1,7 +1,6 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Rendering.MonoGame;
-using Boltfall.Engine.UI;
 using Boltfall.Testing;
 using Norvale_UI;
 using SkiaSharp;
@@ -84,30 +83,8 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
                 host.RunFrames(60);
             }
             renderer.SaveScreenshot(host.Loop, path, Width, Height);
-            return Overflowing(host.Loop);
+            return TextFit.Overflowing(host.Loop);
         });
         return SKBitmap.Decode(path);
-    }
-
-    /// <summary>Every shown text whose lines pass its box, at the size it settled on.</summary>
-    private static List<string> Overflowing(EngineLoop loop)
-    {
-        var found = new List<string>();
-        foreach (var text in loop.Scenes.All.SelectMany(static s => s.FindComponents<Text>()))
-        {
-            if (text.Font is not { } font || text.Value.Length == 0)
-            {
-                continue;
-            }
-            var layout = text.Layout;
-            var rect = text.RectTransform.Rect;
-            var widest = layout.Lines.Count == 0 ? 0f : layout.Lines.Max(line => font.Measure(line.Value, layout.FontSize).X);
-            var height = layout.Lines.Count * font.LineHeight(layout.FontSize);
-            if (widest > rect.Width + 0.5f || height > rect.Height + 0.5f)
-            {
-                found.Add($"{text.Node.Name} '{text.Value}': {widest:0}x{height:0} in {rect.Width:0}x{rect.Height:0}");
-            }
-        }
-        return found;
     }
 }

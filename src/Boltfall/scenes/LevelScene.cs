@@ -3,6 +3,7 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Rendering;
 using Boltfall.Engine.UI;
+using Boltfall.Scenes.Screens;
 using Microsoft.Xna.Framework;
 using Norvale_UI;
 using NorvFramework.Standalone.AddressableSystem;
@@ -11,7 +12,7 @@ namespace Boltfall.Scenes;
 
 /// <summary>
 /// The level scene: the background, the level loader, the process root that makes the level systems and the first
-/// board, the end line below the screen and the screens' canvas.
+/// board, the end line below the screen and the screens' canvas with the continue, give-up and leave screens.
 /// </summary>
 public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardArt art, Task<ShapeTable> shapes) : SceneDefinition
 {
@@ -38,12 +39,23 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         GameLayers.SetupCollisions(scene.Physics);
         BuildBackdrop(scene);
         var canvas = Ui.Root(scene, "Canvas").Node;
+        BuildFailScreens(canvas);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");
         var root = process.CreateChild("GameRoot");
         process.AddComponent(new GameProcess { GameRoot = root.Transform });
+    }
+
+    /// <summary>The continue, give-up and leave screens, and the message box an advert's failure shows.</summary>
+    private void BuildFailScreens(Node canvas)
+    {
+        var (screens, pictures) = (ScreenArt.From(assets), ContinueArt.From(assets));
+        GameContinueScreen.Build(canvas, screens, pictures);
+        GiveUpOutLobbyScreen.Build(canvas, screens, pictures);
+        GotoLobbyScreen.Build(canvas, screens, pictures);
+        MessageModalScreen.Build(canvas, screens);
     }
 
     private void BuildBackdrop(Scene scene)

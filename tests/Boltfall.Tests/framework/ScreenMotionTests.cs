@@ -52,6 +52,28 @@ public sealed class ScreenMotionTests
         Assert.Equal(new Vector3(0, -1920, 0), screen.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(UI_Base.TweenType.Popup)]
+    [InlineData(UI_Base.TweenType.Modal)]
+    public void A_screen_closed_while_it_opens_never_completes_that_opening_and_its_next_one_completes_once(UI_Base.TweenType tween)
+    {
+        var bed = new ScreenBed();
+        var screen = bed.Add<UIGameClear>(tween);
+        bed.Start();
+        bed.Controller.Open(UIType.UIGameClear);
+        bed.Seconds(0.2);
+
+        screen.Close();
+        bed.Seconds(0.6);
+        Assert.False(screen.Node.ActiveSelf);
+        bed.Controller.Open(UIType.UIGameClear);
+        bed.Seconds(0.3);
+        Assert.Equal(0, screen.OpenCompletes);
+
+        bed.Seconds(0.5);
+        Assert.Equal(1, screen.OpenCompletes);
+    }
+
     [Fact]
     public void A_modal_grows_to_its_scale_in_0_6_seconds_and_shrinks_to_zero_before_restoring_it()
     {

@@ -3,6 +3,7 @@ using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Tasks;
 using Boltfall.Engine.Tweens;
 using Boltfall.Engine.UI;
+using Microsoft.Xna.Framework;
 
 namespace Norvale_UI;
 
@@ -20,6 +21,8 @@ public sealed class Localize_Text : Component
 
     /// <summary>The text it drives; when left unset, the one on its own node, which then takes the two flags above.</summary>
     public Text? text;
+
+    private Color? _opaqueColor;
 
     protected override void OnEnable()
     {
@@ -82,11 +85,12 @@ public sealed class Localize_Text : Component
         SetText(message);
     }
 
+    /// <summary>Sets the text's alpha, keeping its colour: a text at alpha 0 comes back in the colour it had.</summary>
     public void SetAlpha(float alpha)
     {
         if (text is not null)
         {
-            text.Color = text.Color.WithAlpha(alpha);
+            text.Color = OpaqueColor(text) * Math.Clamp(alpha, 0f, 1f);
         }
     }
 
@@ -94,8 +98,22 @@ public sealed class Localize_Text : Component
     {
         if (text is { } target)
         {
-            Scene.Tweens.To(() => target.Color.A / 255f, a => target.Color = target.Color.WithAlpha(a), toAlpha, duration, target.Node);
+            var opaque = OpaqueColor(target);
+            Scene.Tweens.To(() => target.Color.A / 255f, a => target.Color = opaque * Math.Clamp(a, 0f, 1f), toAlpha, duration, target.Node);
         }
+    }
+
+    /// <summary>
+    /// The text's colour at full alpha. Colours are premultiplied, so a clear one has lost its hue: the last colour
+    /// seen while the text showed is kept for that.
+    /// </summary>
+    private Color OpaqueColor(Text target)
+    {
+        if (target.Color.A > 0)
+        {
+            _opaqueColor = target.Color.WithAlpha(1f);
+        }
+        return _opaqueColor ?? target.Color;
     }
 
     private StringTable? Table()

@@ -37,6 +37,7 @@ public abstract class UI_Base : Component
     private readonly Dictionary<TweenType, ITweenAction> _tweenActions;
     private Canvas? _canvas;
     private bool _closing;
+    private int _motion;
 
     protected UI_Base()
     {
@@ -105,6 +106,7 @@ public abstract class UI_Base : Component
         {
             return; // a second close during the motion would pop the screen stack twice
         }
+        _motion++;
         foreach (var button in _registeredButtons)
         {
             button.SetAction(null);
@@ -152,13 +154,23 @@ public abstract class UI_Base : Component
         hud?.GoldView?.SetActive(active);
     }
 
-    /// <summary>The start pose and the opening of the screen's motion, ending in <see cref="OnOpenComplete"/>.</summary>
+    /// <summary>
+    /// The start pose and the opening of the screen's motion, ending in <see cref="OnOpenComplete"/>. An opening cut
+    /// short by a close (or overtaken by the next opening) does not complete: a closed screen arms nothing.
+    /// </summary>
     protected void PlayOpening()
     {
+        var motion = ++_motion;
         if (_tweenActions.TryGetValue(tweenType, out var action))
         {
             action.TweenSet(Transform);
-            action.PlayTween(OnOpenComplete);
+            action.PlayTween(() =>
+            {
+                if (motion == _motion)
+                {
+                    OnOpenComplete();
+                }
+            });
         }
         else
         {

@@ -23,7 +23,7 @@ public static class SceneChangeUtil
     /// <summary>True from a switch's start until its completion event.</summary>
     public static bool IsSwitching => GameStatics.Slot<State>().Switching;
 
-    private static bool IsUnlimited => HeartSystem.Instance?.IsUnlimited ?? false;
+    private static bool IsUnlimited => HeartCost.IsUnlimited;
 
     /// <summary>Into a level, unless no heart is left: then a heart screen opens instead.</summary>
     public static async Task OutLobbyToInPlay()
@@ -58,7 +58,7 @@ public static class SceneChangeUtil
         }
     }
 
-    /// <summary>Back to the lobby, taking a heart first when asked (never below zero, never while unlimited).</summary>
+    /// <summary>Back to the lobby, taking a heart first when asked (never below zero, never while unlimited) and saving it.</summary>
     public static async Task InPlayToOutLobby(bool isHeartSubtract)
     {
         try
@@ -68,10 +68,9 @@ public static class SceneChangeUtil
                 WarnIgnored();
                 return;
             }
-            if (isHeartSubtract && !IsUnlimited && Data.Player is { } player && player.Heart.Value >= 1)
+            if (isHeartSubtract)
             {
-                player.Heart.Value--;
-                Data.Instance?.SaveAllData();
+                HeartCost.Spend();
             }
             await Switch(GameSceneType.Gameplay, GameSceneType.Lobby, GameStatics.Slot<State>().RaiseToLobby);
         }

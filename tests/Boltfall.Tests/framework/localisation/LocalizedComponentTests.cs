@@ -68,6 +68,21 @@ public sealed class LocalizedComponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void A_text_faded_out_and_in_again_comes_back_in_its_own_colour(float low)
+    {
+        var label = Label("quote");
+        label.text!.Color = Color.Orange;
+
+        label.SetAlpha(low);
+        label.FadeAlpha(1f, 0.2f);
+        _bed.Screens.Host.RunFrames(15);
+
+        Assert.Equal(Color.Orange, label.text.Color);
+    }
+
+    [Theory]
     [InlineData(LangCodes.Jp, "jp", false)]
     [InlineData(LangCodes.Cn, "editor", true)]
     public void A_picture_follows_the_language_and_keeps_its_own_where_the_language_has_none(LangCodes language, string shown, bool logged)

@@ -82,6 +82,6 @@ public sealed partial class ShippedStringsTests
         Assert.Empty(missing);
     }
 
-    [GeneratedRegex("\"((?:btn|message|setting|lobby|adview|mail|lang)_[a-z0-9_]+)\"")]
+    [GeneratedRegex("\"((?:btn|message|setting|lobby|adview|mail|lang|continue)_[a-zA-Z0-9_]+)\"")]
     private static partial Regex TextId();
 }

@@ -1,0 +1,21 @@
+using Norvale_UI;
+
+/// <summary>Sends a player short of gold or hearts to the store and brings back the screen they came from once it closes.</summary>
+public static class StoreDetour
+{
+    /// <summary>Without a store in the scene the screen comes back at once, so the player is never left with nothing open.</summary>
+    public static void Open(UIType returnTo)
+    {
+        if (UI_Controller.Instance is not { } screens)
+        {
+            return;
+        }
+        if (!screens.Registry.ContainsKey(UIType.UIStore))
+        {
+            GameServices.Log.Warning("There is no store in this scene; {Screen} opens again at once.", returnTo);
+            screens.Open(returnTo);
+            return;
+        }
+        screens.Open(UIType.UIStore).OnClosedNextUIActionOnce = () => screens.Open(returnTo);
+    }
+}
