@@ -32,14 +32,14 @@ public sealed class ScreenScriptTests
         _host.RunFrames(1);
     }
 
-    /// <summary>Runs the lines; gives the failure, if one line did not hold.</summary>
+    /// <summary>Runs the lines, and long enough for every wait to reach its limit; gives the failure, if one line did not hold.</summary>
     private string? Play(params string[] lines)
     {
         var script = ScriptParser.CreateDefault().Parse("script.txt", lines);
-        var last = script.Steps.Max(static s => s.Frame) + 2;
+        var last = script.Steps.Max(static s => s.Frame) + 2 + ScriptWait.LimitFrames;
         for (var frame = 1; frame <= last && script.Failure is null; frame++)
         {
-            script.BeforeFrame(_host.Loop, frame);
+            script.BeforeFrame(_host.Loop);
             _host.RunFrames(1);
         }
         return script.Failure;
@@ -120,8 +120,9 @@ public sealed class ScreenScriptTests
     [InlineData(new[] { "--lang", "Kr", "--frames", "5" }, new[] { "--frames", "5" })]
     [InlineData(new[] { "--level", "3", "--lang=jp" }, new[] { "--level", "3" })]
     [InlineData(new[] { "--data-dir", "d" }, new[] { "--data-dir", "d" })]
-    public void A_restart_keeps_every_argument_but_the_language(string[] args, string[] kept)
+    [InlineData(new[] { "--set", "Player.Gold=5", "--ads", "fail", "--set=Player.Level=2" }, new[] { "--ads", "fail" })]
+    public void A_restart_keeps_every_argument_but_the_language_and_the_save_seeds(string[] args, string[] kept)
     {
-        Assert.Equal(kept, GameRestart.WithoutLanguage(args));
+        Assert.Equal(kept, GameRestart.ForRestart(args));
     }
 }
