@@ -77,7 +77,7 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
     }
 
     /// <summary>Every shown text whose lines pass its box, at the size it settled on.</summary>
-    private static List<string> Overflowing(EngineLoop loop)
+    internal static List<string> Overflowing(EngineLoop loop)
     {
         var found = new List<string>();
         foreach (var text in loop.Scenes.All.SelectMany(static s => s.FindComponents<Text>()))

@@ -46,6 +46,21 @@ public class ScriptTests
         Assert.Equal($"script.txt:2: {problem}", error.Message);
     }
 
+    [Theory]
+    [InlineData("+1d", 24 * 60)]
+    [InlineData("1d", 24 * 60)]
+    [InlineData("-1d", -24 * 60)]
+    [InlineData("-30m", -30)]
+    [InlineData("+2h", 120)]
+    [InlineData("-90s", -1.5)]
+    [InlineData("0.5h", 30)]
+    public void A_clock_line_moves_the_clock_either_way(string duration, double minutes)
+    {
+        var script = ScriptParser.CreateDefault().Parse("script.txt", [$"at 1 set-clock {duration}"]);
+
+        Assert.Equal(TimeSpan.FromMinutes(minutes), ((SetClockCommand)script.Steps.Single().Command).By);
+    }
+
     [Fact]
     public void New_commands_plug_into_the_parser()
     {

@@ -21,6 +21,7 @@ public sealed class AdOverlay : Component
 
     private static readonly Color Ink = new(0x3A, 0x3A, 0x46);
     private static readonly Color TagColor = new(0xA5, 0xAC, 0xB8);
+    private static readonly Color CountdownColor = new(0xFF, 0x9A, 0x2E);
 
     private Action<bool>? _closed;
     private Text? _countdown;
@@ -42,7 +43,7 @@ public sealed class AdOverlay : Component
         Label(tag, "Title", style, texts.Title, 46f, Color.White).Rect.Stretch(-14f);
         var message = Label(panel, "Message", style, texts.Message, 76f, Ink).Size(740f, 560f).Position(0f, 40f).Get<Text>();
         message.Wrap = true;
-        var countdown = Label(panel, "Countdown", style, "", 58f, TagColor).Size(740f, 110f).Position(0f, -470f).Get<Text>();
+        var countdown = Label(panel, "Countdown", style, "", 64f, CountdownColor).Size(740f, 110f).Position(0f, -460f).Get<Text>();
         var overlay = root.AddComponent(new AdOverlay
         {
             _closed = closed,
