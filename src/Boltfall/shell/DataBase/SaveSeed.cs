@@ -14,16 +14,12 @@ public sealed class SaveSeed
     private readonly FieldInfo _field;
     private readonly object? _value;
 
-    private SaveSeed(string text, FieldInfo record, FieldInfo field, object? value)
+    private SaveSeed(FieldInfo record, FieldInfo field, object? value)
     {
-        Text = text;
         _record = record;
         _field = field;
         _value = value;
     }
-
-    /// <summary>The seed as it was given.</summary>
-    public string Text { get; }
 
     /// <summary>Reads a seed; a <see cref="FormatException"/> says what is wrong with it.</summary>
     public static SaveSeed Parse(string text)
@@ -42,7 +38,7 @@ public sealed class SaveSeed
         var field = record.FieldType.GetField(fieldName, BindingFlags.Public | BindingFlags.Instance)
             ?? throw new FormatException($"{text}: {recordName} has no field {fieldName}");
         var type = ValueType(field.FieldType);
-        return new SaveSeed(text, record, field, ReadValue(text, json, type));
+        return new SaveSeed(record, field, ReadValue(text, json, type));
     }
 
     /// <summary>Writes the value into the loaded save; an observable value takes it as its saved value, raising nothing.</summary>
