@@ -4,7 +4,7 @@ namespace Boltfall.Desktop;
 
 /// <summary>
 /// Starts the game anew once a run that asked for it has ended in order (saved, the data folder let go): the same
-/// executable with the same arguments, less --lang, so the stored language applies. An unattended run (--frames or
+/// executable with the same arguments, less --lang and --set. An unattended run (--frames or
 /// --script) ends instead.
 /// </summary>
 internal static class GameRestart
@@ -23,7 +23,7 @@ internal static class GameRestart
         {
             start.ArgumentList.Add(assembly);
         }
-        foreach (var argument in WithoutLanguage(args))
+        foreach (var argument in ForRestart(args))
         {
             start.ArgumentList.Add(argument);
         }
@@ -39,21 +39,26 @@ internal static class GameRestart
         }
     }
 
-    /// <summary>The arguments less "--lang CODE" and "--lang=CODE".</summary>
-    public static List<string> WithoutLanguage(IReadOnlyList<string> args)
+    /// <summary>
+    /// The arguments less "--lang CODE" and "--set SEED" (or with "="): the language is the stored one again, and the
+    /// seeds went into the save the first time, which a second time would undo what the player did since.
+    /// </summary>
+    public static List<string> ForRestart(IReadOnlyList<string> args)
     {
         var kept = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
-            if (args[i] == "--lang")
+            if (OneRunOnly.Contains(args[i]))
             {
                 i++;
             }
-            else if (!args[i].StartsWith("--lang=", StringComparison.Ordinal))
+            else if (!OneRunOnly.Any(option => args[i].StartsWith(option + "=", StringComparison.Ordinal)))
             {
                 kept.Add(args[i]);
             }
         }
         return kept;
     }
+
+    private static readonly string[] OneRunOnly = ["--lang", "--set"];
 }

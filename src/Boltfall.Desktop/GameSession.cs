@@ -69,7 +69,7 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
                     Loop.Scenes.ActiveScene?.Name, Stopwatch.GetElapsedTime(_bootStart).TotalMilliseconds,
                     (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
             }
-            script.BeforeFrame(Loop, FramesRun + 1);
+            script.BeforeFrame(Loop);
             autoplay?.BeforeFrame(Loop);
             bench?.BeginFrame();
         }

@@ -6,6 +6,7 @@ using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Logging;
+using Boltfall.Platform.Ads;
 using Boltfall.Platform.Device;
 using Boltfall.Scenes;
 using Microsoft.Xna.Framework;
@@ -62,7 +63,9 @@ internal static class LaunchCommand
             Description = "Play timed input from FILE, frames counted from the first after the boot, lines 'at FRAME COMMAND': "
                 + "tap X Y (reference pixels, y down), tap-screw GUID, tap-button NAME (the topmost shown node of that name), "
                 + "expect-screen UITYPE|None (the topmost open screen), expect-text NAME TEXT (a text shown under NAME; white space "
-                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d); a miss exits 3",
+                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d), "
+                + "wait-screen UITYPE (the script's frames stand still until that screen is on top, at most 1800 frames), "
+                + "quit (as closing the window: save, exit 0); a miss exits 3",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };
@@ -104,9 +107,24 @@ internal static class LaunchCommand
             HelpName = "CODE",
             CustomParser = ParseLanguage,
         };
+        var seeds = new Option<IReadOnlyList<SaveSeed>>("--set")
+        {
+            Description = "Set a field of the save as it is read, Record.Field=VALUE: the record Player, Common, Time, Meta or Content, "
+                + "the value JSON (a plain number for a counter, a text in quotes); may be given more than once",
+            HelpName = "Record.Field=VALUE",
+            CustomParser = ParseSeeds,
+        };
+        var ads = new Option<AdFill?>("--ads")
+        {
+            Description = "How the stand-in adverts answer: fill (shown, closing at the end of their 3 s countdown), "
+                + "nofill (none loaded) or fail (loaded but failing to show); default fill",
+            HelpName = "fill|nofill|fail",
+            CustomParser = ParseAds,
+        };
         var root = new RootCommand("Boltfall: tap the screws, fill the boxes, clear the plates.")
         {
             dataDir, contentDir, headless, frames, screenshot, script, bench, benchEmptyWindow, windowSize, level, levelFile, autoplay, lang, printSave,
+            seeds, ads,
         };
         root.SetAction(parsed => Launch(
             new LaunchOptions(
@@ -119,7 +137,11 @@ internal static class LaunchCommand
                 parsed.GetValue(bench),
                 parsed.GetValue(benchEmptyWindow),
                 parsed.GetValue(windowSize) ?? new Point(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight),
-                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null, parsed.GetValue(lang)),
+                new GameOptions(parsed.GetValue(level), parsed.GetValue(levelFile) is { } file ? Path.GetFullPath(file) : null, parsed.GetValue(lang))
+                {
+                    Seeds = parsed.GetValue(seeds) ?? [],
+                    Ads = parsed.GetValue(ads) ?? AdFill.Fill,
+                },
                 parsed.GetValue(autoplay),
                 parsed.GetValue(printSave)),
             openRun,
@@ -239,6 +261,34 @@ internal static class LaunchCommand
             return Enum.Parse<LangCodes>(name);
         }
         result.AddError($"--lang takes one of {string.Join(", ", Enum.GetNames<LangCodes>())} (any case), got '{text}'.");
+        return null;
+    }
+
+    private static IReadOnlyList<SaveSeed> ParseSeeds(ArgumentResult result)
+    {
+        var seeds = new List<SaveSeed>();
+        foreach (var token in result.Tokens)
+        {
+            try
+            {
+                seeds.Add(SaveSeed.Parse(token.Value));
+            }
+            catch (FormatException problem)
+            {
+                result.AddError($"--set {problem.Message}.");
+            }
+        }
+        return seeds;
+    }
+
+    private static AdFill? ParseAds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Enum.GetNames<AdFill>().FirstOrDefault(name => string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) is { } name)
+        {
+            return Enum.Parse<AdFill>(name);
+        }
+        result.AddError($"--ads takes fill, nofill or fail, got '{text}'.");
         return null;
     }
 

@@ -1,6 +1,9 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Rendering.MonoGame;
+using Boltfall.Engine.UI;
+using Boltfall.Platform.Ads;
+using Boltfall.Scenes.Screens;
 using Boltfall.Testing;
 using Norvale_UI;
 using SkiaSharp;
@@ -8,8 +11,8 @@ using SkiaSharp;
 namespace Boltfall.Desktop.Tests;
 
 /// <summary>
-/// The settings screen, the language prompt and the spinner drawn by the real GPU path in each language, and every text of
-/// them inside its box. Set BOLTFALL_SCREENSHOTS to a folder to keep the pictures.
+/// The settings screen, the language prompt, the spinner, the store and the stand-in advert drawn by the real GPU path in
+/// each language, and every text of them inside its box. Set BOLTFALL_SCREENSHOTS to a folder to keep the pictures.
 /// </summary>
 [Collection(GpuCollection.Name)]
 public class FrameworkScreenPixelTests(GpuThread gpu)
@@ -58,6 +61,25 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
         Assert.True(Math.Abs(emptyHeart.Red - emptyHeart.Green) < 40, $"the heart row is not empty: {emptyHeart}");
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_advert_covers_the_screen_with_its_panel_the_store_shows_its_panel_and_every_text_fits(LangCodes language)
+    {
+        using var advert = Screenshot(language, "advert", out var advertOverflow, static _ =>
+        {
+            MediationAds.Initialize();
+            MediationAds.Show(AdsType.Reward);
+        });
+        using var store = Screenshot(language, "store", out var storeOverflow, static _ => UI_Controller.Instance!.Open(UIType.UIStore));
+
+        Assert.Empty(advertOverflow.Concat(storeOverflow));
+        Assert.True(advert.GetPixel(6, 6).Red < 60, "the advert does not cover the frame");
+        var panel = advert.GetPixel(Width / 2, Height / 2 + 150);
+        Assert.True(panel.Red > 200 && panel.Green > 180, $"no light panel under the advert: {panel}");
+        var storePanel = store.GetPixel(Width / 2, Height / 2 + 100);
+        Assert.True(storePanel.Red > 200 && storePanel.Green > 180, $"no light store panel: {storePanel}");
+    }
+
     /// <summary>Each step runs on the loop, a second of frames after the one before.</summary>
     private SKBitmap Screenshot(LangCodes language, string what, out List<string> overflow, params Action<HeadlessHost>[] steps)
     {
@@ -69,8 +91,12 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
             GameStatics.BeginRun();
             using var renderer = new MonoGameFrameRenderer(device);
             var host = new HeadlessHost(renderer: renderer);
-            GameServices.Attach(new RunServices { Loop = host.Loop });
             var scene = new FrameworkScreensScene(language);
+            GameServices.Attach(new RunServices
+            {
+                Loop = host.Loop,
+                Ads = AdUnits.Local(host.Loop, AdFill.Fill, () => AdvertArt.Style(scene.Assets), Serilog.Core.Logger.None),
+            });
             host.Loop.Scenes.Register(scene);
             host.AwaitLoading(() => host.Loop.Scenes.LoadAsync(scene.Name), TimeSpan.FromSeconds(60));
             foreach (var step in steps)

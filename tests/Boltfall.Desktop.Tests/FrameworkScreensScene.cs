@@ -8,11 +8,14 @@ using Norvale_UI;
 
 namespace Boltfall.Desktop.Tests;
 
-/// <summary>The framework's screens and the heart screens as the game draws them, over a plain background, in one language and with the shipped tables.</summary>
+/// <summary>The framework's screens, the heart screens and the store as the game draws them, over a plain background, in one language and with the shipped tables.</summary>
 internal sealed class FrameworkScreensScene(LangCodes language) : SceneDefinition
 {
     private readonly AssetCatalogue _assets = new(ShippedContent.Directory, AssetManifest.Load(ShippedContent.File(AssetManifest.FileName)),
         Serilog.Core.Logger.None, new SettingsTypes().Register<SupportLinks>());
+
+    /// <summary>The pictures the screens are drawn with; the stand-in advert draws with them too.</summary>
+    public AssetCatalogue Assets => _assets;
 
     public override string Name => "Framework screens";
 
@@ -33,6 +36,7 @@ internal sealed class FrameworkScreensScene(LangCodes language) : SceneDefinitio
         var hearts = HeartScreenArt.From(_assets);
         HeartRefilOnceScreen.Build(canvas, art, hearts);
         HeartChargeScreen.Build(canvas, art, hearts, HeartConfigSO.Instance!.MaxHeart);
+        UIStoreScreen.Build(canvas, art);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
     }
 }

@@ -31,7 +31,7 @@ public class ScriptTests
     [InlineData("at 0 tap 1 2", "FRAME must be a whole number from 1, got '0'")]
     [InlineData("at -3 tap 1 2", "FRAME must be a whole number from 1, got '-3'")]
     [InlineData("at 2.5 tap 1 2", "FRAME must be a whole number from 1, got '2.5'")]
-    [InlineData("at 5 jump 1 2", "unknown command 'jump' (known: expect-scene, expect-screen, expect-text, set-clock, tap, tap-button, tap-screw)")]
+    [InlineData("at 5 jump 1 2", "unknown command 'jump' (known: expect-scene, expect-screen, expect-text, quit, set-clock, tap, tap-button, tap-screw, wait-screen)")]
     [InlineData("at 5 tap 1", "tap takes X Y, got 1 argument")]
     [InlineData("at 5 tap 1 2 3", "tap takes X Y, got 3 arguments")]
     [InlineData("at 5 tap 1 y", "Y must be a number, got 'y'")]
@@ -44,6 +44,21 @@ public class ScriptTests
             ScriptParser.CreateDefault().Parse("script.txt", ["at 1 tap 10 10", line]));
 
         Assert.Equal($"script.txt:2: {problem}", error.Message);
+    }
+
+    [Theory]
+    [InlineData("+1d", 24 * 60)]
+    [InlineData("1d", 24 * 60)]
+    [InlineData("-1d", -24 * 60)]
+    [InlineData("-30m", -30)]
+    [InlineData("+2h", 120)]
+    [InlineData("-90s", -1.5)]
+    [InlineData("0.5h", 30)]
+    public void A_clock_line_moves_the_clock_either_way(string duration, double minutes)
+    {
+        var script = ScriptParser.CreateDefault().Parse("script.txt", [$"at 1 set-clock {duration}"]);
+
+        Assert.Equal(TimeSpan.FromMinutes(minutes), ((SetClockCommand)script.Steps.Single().Command).By);
     }
 
     [Fact]
@@ -66,7 +81,7 @@ public class ScriptTests
 
         for (var frame = 1; frame <= 5; frame++)
         {
-            script.BeforeFrame(host.Loop, frame);
+            script.BeforeFrame(host.Loop);
             host.RunFrames(1);
             var input = host.Loop.Input;
             seen.Add(input.WentDown ? $"{frame} down {input.Position}" : input.WentUp ? $"{frame} up" : $"{frame}");

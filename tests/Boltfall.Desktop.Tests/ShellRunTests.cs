@@ -31,11 +31,13 @@ public class ShellRunTests
         Assert.Single(second.Output.Split('\n'), line => line.Contains("A scene switch is already running; this request is ignored.", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Print_save_lists_the_five_records_in_key_order_after_the_last_save_and_before_the_outcome()
+    [Theory]
+    [InlineData("+3d", 3)]
+    [InlineData("-1d", -1)]
+    public void Print_save_lists_the_five_records_in_key_order_after_the_last_save_and_before_the_outcome(string shift, int days)
     {
         using var temp = new TempDirectory();
-        File.WriteAllLines(temp.File("clock.txt"), ["at 1 set-clock +3d"]);
+        File.WriteAllLines(temp.File("clock.txt"), [$"at 1 set-clock {shift}"]);
 
         var run = GameProcess.Run(["--headless", "--level", "2", "--frames", "2", "--print-save", "--script", temp.File("clock.txt"), "--data-dir", temp.File("data")]);
 
@@ -47,7 +49,7 @@ public class ShellRunTests
         Assert.StartsWith("outcome: ", lines[^1]);
         Assert.True(Array.IndexOf(lines, saves[^1]) < lines.Length - 1);
         var exit = System.Text.Json.JsonDocument.Parse(saves[0][("save saveCommonData ".Length)..]).RootElement.GetProperty("LastExitTime").GetDateTime();
-        Assert.InRange(exit - DateTime.UtcNow, TimeSpan.FromDays(3) - TimeSpan.FromMinutes(5), TimeSpan.FromDays(3) + TimeSpan.FromMinutes(5));
+        Assert.InRange(exit - DateTime.UtcNow, TimeSpan.FromDays(days) - TimeSpan.FromMinutes(5), TimeSpan.FromDays(days) + TimeSpan.FromMinutes(5));
     }
 
     [Theory]

@@ -248,9 +248,10 @@ public class SmokeTests
         var run = GameProcess.Run(["--help"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file", "--lang"];
+        string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file", "--lang",
+            "--set", "--ads"];
         Assert.All(options, option => Assert.Contains($"  {option} ", run.Output));
-        string[] commands = ["tap X Y", "tap-screw GUID", "tap-button NAME", "expect-screen UITYPE", "expect-text NAME TEXT"];
+        string[] commands = ["tap X Y", "tap-screw GUID", "tap-button NAME", "expect-screen UITYPE", "expect-text NAME TEXT", "wait-screen UITYPE", "quit"];
         Assert.All(commands, command => Assert.Contains(command, run.Output.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal)));
     }
 

@@ -22,6 +22,8 @@ internal sealed class ScriptParser
         parser.Register("tap-button", TapButtonCommand.Parse);
         parser.Register("expect-screen", ExpectScreenCommand.Parse);
         parser.Register("expect-text", ExpectTextCommand.Parse);
+        parser.Register("wait-screen", WaitScreenCommand.Parse);
+        parser.Register("quit", QuitCommand.Parse);
         return parser;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Boltfall.Engine.UI;
 
@@ -47,21 +46,36 @@ internal static class LineBreaker
         lines.Add(line);
     }
 
-    /// <summary>Adds the full lines of a too-long word and gives back what is left of it.</summary>
+    /// <summary>
+    /// Adds the full lines of a too-long word and gives back what is left of it. A closing mark (。！、」...) never
+    /// begins a line: the character before it goes down with it.
+    /// </summary>
     private static string BreakWord(string word, ITextMeasurer measurer, float size, float width, List<string> lines)
     {
-        var line = new StringBuilder();
+        var line = new List<string>();
         var characters = StringInfo.GetTextElementEnumerator(word);
         while (characters.MoveNext())
         {
             var character = characters.GetTextElement();
-            if (line.Length > 0 && measurer.Width(line + character, size) > width)
+            if (line.Count > 0 && measurer.Width(string.Concat(line) + character, size) > width)
             {
-                lines.Add(line.ToString());
+                var carried = line.Count > 1 && NoLineStart.Contains(character, StringComparison.Ordinal) ? line[^1] : null;
+                if (carried is not null)
+                {
+                    line.RemoveAt(line.Count - 1);
+                }
+                lines.Add(string.Concat(line));
                 line.Clear();
+                if (carried is not null)
+                {
+                    line.Add(carried);
+                }
             }
-            line.Append(character);
+            line.Add(character);
         }
-        return line.ToString();
+        return string.Concat(line);
     }
+
+    /// <summary>Marks that close what comes before them, which Japanese and Chinese never set at the start of a line.</summary>
+    private const string NoLineStart = "、。，．！？：；）」』】〕〉》…ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)]}";
 }

@@ -2,6 +2,7 @@ using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Storage;
+using Boltfall.Platform.Ads;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
 using Boltfall.Platform.Sdk;
@@ -11,8 +12,8 @@ using Serilog.Core;
 
 /// <summary>
 /// The run's root scope and the thin statics over it that the game's static helpers use: the preference store,
-/// the log, haptics, app analytics, the calendar clock, the device SDKs, and for the asset-loading system the frame loop, the content root and the
-/// addressable catalogue.
+/// the log, haptics, the analytics services, the advert units, the save's seeds, the calendar clock, the device SDKs,
+/// and for the asset-loading system the frame loop, the content root and the addressable catalogue.
 /// </summary>
 public static class GameServices
 {
@@ -30,6 +31,14 @@ public static class GameServices
     public static IHaptics? Haptics => Get<IHaptics>();
 
     public static IAnalyticsService? AppAnalytics => Get<IAnalyticsService>();
+
+    public static IAttributionService? Attribution => Get<IAttributionService>();
+
+    public static IGameStatsService? GameStats => Get<IGameStatsService>();
+
+    public static AdUnits? Ads => Get<AdUnits>();
+
+    public static SaveSeeds? Seeds => Get<SaveSeeds>();
 
     public static IUrlOpener? UrlOpener => Get<IUrlOpener>();
 

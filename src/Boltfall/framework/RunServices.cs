@@ -3,6 +3,7 @@ using Boltfall.Engine.Audio;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Scopes;
 using Boltfall.Engine.Storage;
+using Boltfall.Platform.Ads;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
 using Boltfall.Platform.Sdk;
@@ -21,6 +22,16 @@ public sealed record RunServices : IInstaller
     public IHaptics? Haptics { get; init; }
 
     public IAnalyticsService? AppAnalytics { get; init; }
+
+    public IAttributionService? Attribution { get; init; }
+
+    public IGameStatsService? GameStats { get; init; }
+
+    /// <summary>The advert units of the mediation SDK.</summary>
+    public AdUnits? Ads { get; init; }
+
+    /// <summary>Fields of the save set from the command line, applied as the save is read.</summary>
+    public SaveSeeds? Seeds { get; init; }
 
     public EngineLoop? Loop { get; init; }
 
@@ -47,6 +58,10 @@ public sealed record RunServices : IInstaller
         Add(services, Store);
         Add(services, Haptics);
         Add(services, AppAnalytics);
+        Add(services, Attribution);
+        Add(services, GameStats);
+        Add(services, Ads);
+        Add(services, Seeds);
         Add(services, Loop);
         Add(services, Content);
         Add(services, Addressables);

@@ -3,6 +3,8 @@ using Boltfall.Engine.Audio;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Storage;
+using Boltfall.Platform.Ads;
+using Boltfall.Scenes.Screens;
 using Boltfall.Platform.Analytics;
 using Boltfall.Platform.Device;
 using Boltfall.Platform.Sdk;
@@ -65,6 +67,10 @@ public sealed class GameRun : IDisposable
             Store = store,
             Haptics = new LogHaptics(log),
             AppAnalytics = new JsonLinesAnalytics(Path.Combine(dataDirectory, "analytics", "app-analytics.jsonl"), log, clock),
+            Attribution = new JsonLinesAnalytics(Path.Combine(dataDirectory, "analytics", "attribution.jsonl"), log, clock),
+            GameStats = new JsonLinesAnalytics(Path.Combine(dataDirectory, "analytics", "game-analytics.jsonl"), log, clock),
+            Ads = AdUnits.Local(loop, options.Ads, () => AdvertArt.Style(assets), log),
+            Seeds = new SaveSeeds(options.Seeds),
             Loop = loop,
             Content = assets.Root,
             Addressables = addressables,

@@ -40,6 +40,7 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         BuildBackdrop(scene);
         var canvas = Ui.Root(scene, "Canvas").Node;
         BuildFailScreens(canvas);
+        UIStoreScreen.Build(canvas, ScreenArt.From(assets));
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));

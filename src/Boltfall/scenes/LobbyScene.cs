@@ -10,7 +10,7 @@ namespace Boltfall.Scenes;
 
 /// <summary>
 /// The lobby: the room behind everything, the screens' canvas with its screen manager, the lobby's UI root (the
-/// level badge, the play button and the settings button) and the settings, message and spinner screens; the root is
+/// level badge, the play button and the settings button) and the settings, message, spinner and store screens; the root is
 /// shown by the lobby's scope once its features stand.
 /// </summary>
 public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefinition
@@ -42,6 +42,7 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
         var hearts = HeartScreenArt.From(assets);
         HeartRefilOnceScreen.Build(canvas, screens, hearts);
         HeartChargeScreen.Build(canvas, screens, hearts, HeartConfigSO.Instance?.MaxHeart ?? 0);
+        UIStoreScreen.Build(canvas, screens);
         root.SetActive(false);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("LobbySceneLifetimeScope").AddComponent(new LobbySceneLifetimeScope(root));

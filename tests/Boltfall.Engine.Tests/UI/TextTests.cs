@@ -27,6 +27,9 @@ public sealed class TextTests
     [InlineData("aaaa bbbb cccc", 100f, 100f, 40f, true, true, 33f, "aaaa|bbbb|cccc")]
     [InlineData("aaaa bbbb cccc", 100f, 60f, 40f, true, true, 22f, "aaaa bbbb|cccc")]
     [InlineData("abcdefghij", 100f, 200f, 40f, false, true, 40f, "abcde|fghij")]
+    [InlineData("abcd！", 80f, 200f, 40f, false, true, 40f, "abc|d！")]
+    [InlineData("ab。cd", 40f, 200f, 40f, false, true, 40f, "a|b。|cd")]
+    [InlineData("a。bc", 20f, 200f, 40f, false, true, 40f, "a|。|b|c")]
     [InlineData("one\ntwo", 300f, 100f, 40f, true, false, 40f, "one|two")]
     [InlineData("one\nthree", 300f, 60f, 40f, true, false, 30f, "one|three")]
     public void Auto_size_shrinks_until_the_wrapped_text_fits(

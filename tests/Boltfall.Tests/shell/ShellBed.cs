@@ -20,6 +20,9 @@ internal sealed class ShellBed : IDisposable
 
     public HeadlessHost Host { get; private set; } = null!;
 
+    /// <summary>The run's data folder: the store, and the analytics stand-ins' files.</summary>
+    public string DataDirectory => _dir.Path;
+
     public Task Booting => _boot ?? throw new InvalidOperationException("Not booted.");
 
     /// <summary>Writes records into the save of the next launch, as an earlier run would have left them.</summary>

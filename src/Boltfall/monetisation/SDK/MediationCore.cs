@@ -1,4 +1,7 @@
-/// <summary>The advertising mediation SDK's start; the start-up sequence waits for <see cref="IsSdkInitialized"/>.</summary>
+/// <summary>
+/// The advertising mediation SDK's start; the start-up sequence waits for <see cref="IsSdkInitialized"/>, which is set
+/// once the advert formats stand.
+/// </summary>
 public static class MediationCore
 {
     public static bool IsSdkInitialized => GameStatics.Slot<State>().Initialized;
@@ -17,7 +20,11 @@ public static class MediationCore
             return;
         }
         state.Started = true;
-        sdk.Start(() => state.Initialized = true);
+        sdk.Start(() =>
+        {
+            MediationAds.Initialize();
+            state.Initialized = true;
+        });
     }
 
     private sealed class State

@@ -12,10 +12,7 @@ public static class MessageModalScreen
     {
         var modal = ScreenParts.Screen<MessageModal>(canvas, UI_Base.TweenType.Modal, dim: true);
         var (panel, title) = ScreenParts.Panel(modal.Node, art, new Vector2(880f, 760f), "", 700f);
-        var message = ScreenParts.Label(panel, "Message", art, "", 60f, ScreenArt.Ink);
-        message.Node.RectTransform.SizeDelta = new Vector2(740f, 380f);
-        message.Node.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
-        message.text!.Wrap = true;
+        var message = ScreenParts.Message(panel, art, "", 60f, ScreenArt.Ink, new Vector2(740f, 380f), new Vector2(0f, 70f));
         var confirm = ScreenParts.Button(panel, "btns0", art, ScreenArt.Confirm, new Vector2(340f, 150f), "").AddComponent(new Confirm_Btn { useButtonPress = true });
         var cancel = ScreenParts.Button(panel, "btns1", art, ScreenArt.Cancel, new Vector2(340f, 150f), "").AddComponent(new Confirm_Btn { useButtonPress = true });
         foreach (var button in new[] { confirm, cancel })

@@ -51,6 +51,17 @@ internal static class ScreenParts
         return parent.FindChild(name)!.AddComponent(new Localize_Text { stringId = id, text = text });
     }
 
+    /// <summary>A text block that wraps its lines within <paramref name="size"/>, its middle at <paramref name="position"/>.</summary>
+    public static Localize_Text Message(Node parent, ScreenArt art, string id, float textSize, Color color, Vector2 size, Vector2 position,
+        bool outlined = false)
+    {
+        var message = Label(parent, "Message", art, id, textSize, color, outlined);
+        message.Node.RectTransform.SizeDelta = size;
+        message.Node.RectTransform.AnchoredPosition = position;
+        message.text!.Wrap = true;
+        return message;
+    }
+
     /// <summary>A chunky coloured button with a white outlined label; the button component is added by the caller.</summary>
     public static Node Button(Node parent, string name, ScreenArt art, Color color, Vector2 size, string labelId, float textSize = 54f)
     {

@@ -16,10 +16,7 @@ public static class WaitingSpinnerScreen
         var spinner = ScreenParts.Screen<WaitingSpinner>(canvas, UI_Base.TweenType.None, dim: false, order: SortOrder);
         var blocker = Ui.Panel(spinner.Node, "Blocker").Stretch(20f).Image(null, Color.Black * 0.7f).Get<Image>();
         var wheel = ScreenParts.Icon(spinner.Node, "Wheel", art.Spinner, 200f, new Vector2(0f, 120f));
-        var message = ScreenParts.Label(spinner.Node, "Message", art, "", 52f, Color.White, outlined: true);
-        message.Node.RectTransform.SizeDelta = new Vector2(900f, 240f);
-        message.Node.RectTransform.AnchoredPosition = new Vector2(0f, -110f);
-        message.text!.Wrap = true;
+        var message = ScreenParts.Message(spinner.Node, art, "", 52f, Color.White, new Vector2(900f, 240f), new Vector2(0f, -110f), outlined: true);
         var confirm = ScreenParts.Button(spinner.Node, "confirm", art, ScreenArt.Confirm, new Vector2(360f, 150f), "btn_confirm");
         confirm.RectTransform.AnchoredPosition = new Vector2(0f, -380f);
         confirm.AddComponent(new Common_Btn { useButtonPress = true }).SetAction(spinner.OnClick);

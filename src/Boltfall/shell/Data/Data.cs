@@ -112,6 +112,7 @@ public sealed class Data : Component
             var meta = Database.LoadData<PlayerMetaData>(DataDefine.KEY_PLAYER_META_DATA, true);
             var content = Database.LoadData<PlayerContentData>(DataDefine.KEY_PLAYER_CONTENT_DATA, true);
             LoadDataLocal(common, player, time, meta, content);
+            GameServices.Seeds?.ApplyTo(_scheme);
         }
         catch (Exception error)
         {

@@ -1,20 +1,15 @@
 /// <summary>
-/// The game's view of connectivity. This build tracks none: the game counts as connected, and the return of a lost
-/// connection is never announced.
+/// The game's view of connectivity. This build runs no probe and has no offline screens: the game counts as
+/// connected all along, so connectivity never comes back after a loss.
 /// </summary>
 public static class NetworkController
 {
     public static bool IsNetConnected => true;
 
-    /// <summary>Raised when the connection comes back after it was lost.</summary>
+    /// <summary>Raised when connectivity comes back after a loss; never, while the game is always connected.</summary>
     public static event Action OnNetworkSucceeded
     {
-        add => GameStatics.Slot<Listeners>().Succeeded += value;
-        remove => GameStatics.Slot<Listeners>().Succeeded -= value;
-    }
-
-    private sealed class Listeners
-    {
-        public Action? Succeeded;
+        add { }
+        remove { }
     }
 }
