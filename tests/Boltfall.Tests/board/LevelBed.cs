@@ -1,3 +1,4 @@
+using Boltfall.Platform.Ads;
 using Boltfall.Engine.Hosting;
 using Boltfall.Scenes;
 using Boltfall.Testing;
@@ -29,11 +30,11 @@ internal sealed class LevelBed : IDisposable
     }
 
     /// <summary>A level of a text written here, played at the player's level 1.</summary>
-    public static LevelBed Playing(string levelText, int seed = GameRandom.DefaultSeed)
+    public static LevelBed Playing(string levelText, int seed = GameRandom.DefaultSeed, AdFill ads = AdFill.Fill)
     {
         var file = Path.Combine(Path.GetTempPath(), $"boltfall-level-{Guid.NewGuid():N}.json");
         File.WriteAllText(file, levelText);
-        return new LevelBed(new GameOptions(1, file), seed);
+        return new LevelBed(new GameOptions(1, file) { Ads = ads }, seed);
     }
 
     public HeadlessHost Host { get; }

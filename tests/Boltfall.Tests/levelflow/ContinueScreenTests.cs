@@ -1,3 +1,4 @@
+using Boltfall.Platform.Ads;
 using Boltfall.Tests.board;
 using Boltfall.Tests.board.gimmicks;
 using Norvale_UI;
@@ -40,7 +41,8 @@ public sealed class ContinueScreenTests
             store.Close();
             return true;
         });
-        lost.Bed.Host.RunFrames(LevelScreens.ScreenFrames);
+        // The store drops out, then the offer slides back in.
+        lost.Bed.Host.RunFrames(2 * LevelScreens.ScreenFrames);
 
         Assert.Same(screen, lost.Top);
         Assert.Equal(GameFailType.StashFull, screen.CurrentFailType);
@@ -218,7 +220,7 @@ public sealed class ContinueScreenTests
     [Fact]
     public void An_advert_that_fails_repairs_nothing_and_its_message_brings_the_offer_back()
     {
-        using var lost = LevelScreens.StashFull(gold: 400);
+        using var lost = LevelScreens.StashFull(gold: 400, ads: AdFill.Fail);
         var screen = lost.Open<UIGameContinue>(UIType.UIGameContinue);
 
         lost.Press(screen._continueAdsButton);

@@ -53,7 +53,8 @@ public sealed class GiveUpAndLeaveTests
             store.Close();
             return true;
         });
-        lost.Bed.Host.RunFrames(LevelScreens.ScreenFrames);
+        // The store drops out, then the offer slides back in.
+        lost.Bed.Host.RunFrames(2 * LevelScreens.ScreenFrames);
         Assert.Same(screen, lost.Top);
         Assert.Same(failed, lost.Bed.Board);
 

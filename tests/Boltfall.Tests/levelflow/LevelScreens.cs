@@ -1,3 +1,4 @@
+using Boltfall.Platform.Ads;
 using Boltfall.Engine.Core;
 using Boltfall.Scenes.Screens;
 using Boltfall.Tests.board;
@@ -34,13 +35,13 @@ internal sealed class LevelScreens : IDisposable
     public string? ActiveScene => Bed.Host.Loop.Scenes.ActiveScene?.Name;
 
     /// <summary>The green screws of the top plate, then two blues: five screws that fit no red box fill the stash.</summary>
-    public static LevelScreens StashFull(long gold = 0, short hearts = 5) =>
-        Lost(BoardPlayTests.Covered(), [7, 8, 9, 4, 5], gold, hearts);
+    public static LevelScreens StashFull(long gold = 0, short hearts = 5, AdFill ads = AdFill.Fill) =>
+        Lost(BoardPlayTests.Covered(), [7, 8, 9, 4, 5], gold, hearts, ads);
 
     /// <summary>The level taking taps, the player's gold and hearts set and saved.</summary>
-    public static LevelScreens InPlay(LevelFixture level, long gold = 0, short hearts = 5)
+    public static LevelScreens InPlay(LevelFixture level, long gold = 0, short hearts = 5, AdFill ads = AdFill.Fill)
     {
-        var screens = new LevelScreens(LevelBed.Playing(level.Text));
+        var screens = new LevelScreens(LevelBed.Playing(level.Text, ads: ads));
         screens.Bed.RunUntilPlayable();
         (screens.Player.Gold.Value, screens.Player.Heart.Value) = (gold, hearts);
         Data.Instance!.SaveAllData();
@@ -48,9 +49,9 @@ internal sealed class LevelScreens : IDisposable
     }
 
     /// <summary>Plays the taps, each once the board has answered, and runs until the level is lost and the board rests.</summary>
-    public static LevelScreens Lost(LevelFixture level, int[] taps, long gold = 0, short hearts = 5)
+    public static LevelScreens Lost(LevelFixture level, int[] taps, long gold = 0, short hearts = 5, AdFill ads = AdFill.Fill)
     {
-        var screens = InPlay(level, gold, hearts);
+        var screens = InPlay(level, gold, hearts, ads);
         foreach (var guid in taps)
         {
             screens.Bed.TapScrew(guid);

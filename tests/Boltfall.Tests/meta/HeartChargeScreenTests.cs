@@ -72,16 +72,16 @@ public sealed class HeartChargeScreenTests
     }
 
     [Fact]
-    public void Too_little_gold_in_a_scene_without_a_store_only_closes_the_screen_and_says_so()
+    public void Too_little_gold_in_a_scene_without_a_store_brings_the_screen_back_and_says_so()
     {
         using var bed = new HeartScreenBed(2, 300, withStore: false);
         bed.Open(UIType.UIHeartCharge);
 
         bed.Tap("btnPurchaseHeart");
-        bed.Seconds(1);
+        bed.Seconds(2);
 
-        Assert.Null(bed.Top);
-        Assert.Contains("There is no store screen in this scene to buy gold in.", bed.Hearts.Save.Log.Messages(LogEventLevel.Warning));
+        Assert.Equal(UIType.UIHeartCharge, bed.Top);
+        Assert.Contains(bed.Hearts.Save.Log.Messages(LogEventLevel.Warning), m => m.StartsWith("There is no store in this scene", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Boltfall.Platform.Ads;
+using Boltfall.Scenes;
 using Boltfall.Tests.shell;
 using Norvale_UI;
 
@@ -12,14 +14,14 @@ public sealed class HeartPlayTests : IDisposable
 
     private static PlayerData Player => Data.Player!;
 
-    private void Boot(short hearts, long gold, bool giftTaken)
+    private void Boot(short hearts, long gold, bool giftTaken, AdFill ads = AdFill.Fill)
     {
         _bed.Seed((common, player) =>
         {
             common.IsFirstSession = true;
             (player.Level.Value, player.Heart.Value, player.Gold.Value, player.IsFirstHeartConsume) = (3, hearts, gold, giftTaken);
         });
-        _bed.Boot();
+        _bed.Boot(new GameOptions { Ads = ads });
         Assert.Equal("Lobby", _bed.ActiveScene);
     }
 
@@ -58,7 +60,7 @@ public sealed class HeartPlayTests : IDisposable
     [Fact]
     public void No_heart_after_the_gift_then_an_advert_that_fails_then_hearts_bought_then_play()
     {
-        Boot(hearts: 0, gold: 600, giftTaken: true);
+        Boot(hearts: 0, gold: 600, giftTaken: true, ads: AdFill.Fail);
 
         Tap(nameof(ButtonGamePlay));
         Assert.Equal(UIType.UIHeartCharge, Top);

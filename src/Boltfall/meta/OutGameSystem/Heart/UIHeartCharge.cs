@@ -135,7 +135,7 @@ public sealed class UIHeartCharge : UIHeartChargeBase
         }
         else if (player.Gold.Value < GetChargeCost())
         {
-            OnClosedNextUIActionOnce = OpenStore;
+            OnClosedNextUIActionOnce = static () => StoreDetour.Open(UIType.UIHeartCharge);
             Close();
         }
         // else nothing is missing: the button stays spent until the screen is armed again
@@ -154,16 +154,5 @@ public sealed class UIHeartCharge : UIHeartChargeBase
             MessageFailedAd.Process(static () => UI_Controller.Instance?.Open(UIType.UIHeartCharge));
             Close();
         });
-    }
-
-    /// <summary>The store, when this scene has one; closing it brings this screen back.</summary>
-    private void OpenStore()
-    {
-        if (UI_Controller.Instance is not { } screens || !screens.Registry.ContainsKey(UIType.UIStore))
-        {
-            Log.Warning("There is no store screen in this scene to buy gold in.");
-            return;
-        }
-        screens.Open(UIType.UIStore).OnClosedNextUIActionOnce = static () => UI_Controller.Instance?.Open(UIType.UIHeartCharge);
     }
 }
