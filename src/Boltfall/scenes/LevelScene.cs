@@ -3,6 +3,7 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Geometry;
 using Boltfall.Engine.Rendering;
 using Boltfall.Engine.UI;
+using Boltfall.Scenes.Screens;
 using Microsoft.Xna.Framework;
 using Norvale_UI;
 using NorvFramework.Standalone.AddressableSystem;
@@ -38,6 +39,9 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         GameLayers.SetupCollisions(scene.Physics);
         BuildBackdrop(scene);
         var canvas = Ui.Root(scene, "Canvas").Node;
+        var screens = ScreenArt.From(assets);
+        OutcomeScreens.Build(canvas, assets, screens);
+        MessageModalScreen.Build(canvas, screens);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));

@@ -1,7 +1,9 @@
+using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Scenes;
 using Boltfall.Testing;
 using Microsoft.Xna.Framework;
+using Norvale_UI;
 
 namespace Boltfall.Tests.board;
 
@@ -46,8 +48,48 @@ internal sealed class LevelBed : IDisposable
 
     public LevelOutcome Outcome => LevelReport.Outcome;
 
-    /// <summary>Runs until the level has slid in and takes taps; returns the frames it took.</summary>
-    public int RunUntilPlayable(int maxFrames = 600) => Host.RunUntil(() => TouchOn, maxFrames, "the level to take taps");
+    /// <summary>Frames an announcement at a level's start is shown before the bed taps it away, as a player would.</summary>
+    public const int AnnouncementFrames = 30;
+
+    /// <summary>
+    /// Runs until the level has slid in and takes taps, closing the announcement of a new item or gimmick through the
+    /// pointer on the way; returns the frames it took, less those an announcement waited for the player.
+    /// </summary>
+    public int RunUntilPlayable(int maxFrames = 600)
+    {
+        var announced = 0;
+        var frames = Host.RunUntil(() =>
+        {
+            if (TouchOn)
+            {
+                return true;
+            }
+            if (Announcement() is { } target && ++announced % AnnouncementFrames == 0)
+            {
+                Host.PressOn(target);
+            }
+            return false;
+        }, maxFrames, "the level to take taps");
+        return frames - announced;
+    }
+
+    /// <summary>What a player taps to close the announcement on top: the new item's claim, or the new-gimmick screen itself.</summary>
+    public Node? Announcement() => TopScreen switch
+    {
+        UINewItem { btn: { } claim } => claim.Node,
+        UIGimmickReveal reveal => reveal.Node,
+        _ => null,
+    };
+
+    /// <summary>The open screen on top of the level's popup stack, none when no screen is open.</summary>
+    public UI_Base? TopScreen => UI_Controller.Instance?.OrderViewList.LastOrDefault(screen => !screen.IsClosing);
+
+    /// <summary>Runs until the screen of that class is the open screen on top; returns it.</summary>
+    public T RunUntilScreen<T>(int maxFrames = 600) where T : UI_Base
+    {
+        Host.RunUntil(() => TopScreen is T, maxFrames, $"the {typeof(T).Name} screen to open");
+        return (T)TopScreen!;
+    }
 
     public IScrew Screw(int guid) => Board.GetScrewByGuid(guid) ?? throw new InvalidOperationException($"No screw {guid}.");
 
