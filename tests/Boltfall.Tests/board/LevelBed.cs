@@ -19,23 +19,23 @@ internal sealed class LevelBed : IDisposable
     private readonly TempDirectory _dir = new();
     private readonly GameRun _run;
 
-    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed)
+    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed, string? contentDirectory = null)
     {
         GameStatics.BeginRun();
         GameRandom.Seed(seed);
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
-        _run = GameRun.Open(Host.Loop, _dir.Path, ShippedContent.Directory, Log.Logger, options);
+        _run = GameRun.Open(Host.Loop, _dir.Path, contentDirectory ?? ShippedContent.Directory, Log.Logger, options);
         // The scenes' pictures are read on other threads; frames run while they load, as the game's host does.
         Host.AwaitLoading(() => _run.Boot(Host.Loop), TimeSpan.FromSeconds(60));
     }
 
-    /// <summary>A level of a text written here, played at the player's level 1.</summary>
-    public static LevelBed Playing(string levelText, int seed = GameRandom.DefaultSeed)
+    /// <summary>A level of a text written here, played at the player's level (1 unless given) in place of that level's own.</summary>
+    public static LevelBed Playing(string levelText, int seed = GameRandom.DefaultSeed, int level = 1)
     {
         var file = Path.Combine(Path.GetTempPath(), $"boltfall-level-{Guid.NewGuid():N}.json");
         File.WriteAllText(file, levelText);
-        return new LevelBed(new GameOptions(1, file), seed);
+        return new LevelBed(new GameOptions(level, file), seed);
     }
 
     public HeadlessHost Host { get; }
@@ -119,6 +119,13 @@ internal sealed class LevelBed : IDisposable
     public void RunUntilSettled(int maxFrames = 600) =>
         Host.RunUntil(() => !Board.ScrewAcrylMap.Keys.Concat(Flying()).Any(s => s.IsAnimationPlay) && Boxes.IsAnimationPlay == false
             && !Boxes.ShownBoxes.Any(b => b.IsAnimationPlay), maxFrames, "the board to settle");
+
+    /// <summary>The player's record as the store holds it now, not as the game has it in memory.</summary>
+    public PlayerData StoredPlayer()
+    {
+        var json = _run.ReadSave().Single(record => record.Key == DataDefine.KEY_PLAYER_DATA).Json;
+        return SaveJson.Deserialize<PlayerData>(json!)!;
+    }
 
     private BoxController Boxes => (BoxController)Board.BoxController!;
 

@@ -323,7 +323,7 @@ public sealed class GameEventHandler(GameController gameCtr, GameFailController 
         {
             return true;
         }
-        gameCtr.Log.Warning("A {Announcement} announced while the game is {State} is ignored: a play ends once", announcement, state);
+        gameCtr.Log.Warning("A {Announcement:l} announced while the game is {State} is ignored: a play ends once", announcement, state);
         return false;
     }
 

@@ -49,10 +49,10 @@ public static class GameClearScreen
     private static (Text CatCoin, Text Gold) Rewards(Node panel, ScreenArt screens, UIGameClear clear)
     {
         var caption = ScreenParts.Label(panel, "Caption", screens, "clear_reward", 54f, Brown);
-        (caption.Node.RectTransform.SizeDelta, caption.Node.RectTransform.AnchoredPosition) = (new Vector2(760f, 80f), new Vector2(0f, 400f));
+        (caption.Node.RectTransform.SizeDelta, caption.Node.RectTransform.AnchoredPosition) = (new Vector2(760f, 80f), new Vector2(0f, 410f));
         Text Chip(string name, int iconKey, float x)
         {
-            var chip = Ui.Panel(panel, name).Size(330f, 130f).Position(x, 280f).Image(screens.Row, Color.White, ImageType.Sliced)
+            var chip = Ui.Panel(panel, name).Size(330f, 130f).Position(x, 295f).Image(screens.Row, Color.White, ImageType.Sliced)
                 .With<Image>(i => i.RaycastTarget = false).Node;
             clear._rewardIcons.Add((ScreenParts.Icon(chip, "Icon", null, 104f, new Vector2(-100f, 0f)).GetComponent<Image>()!, iconKey));
             return Ui.Panel(chip, "Amount").Size(190f, 100f).Position(60f, 0f).Text(screens.Bold, "", 64f, Brown)
@@ -64,7 +64,7 @@ public static class GameClearScreen
     /// <summary>The multiplier slider: the five segments with their labels and the pointer riding on the value.</summary>
     private static Node Roulette(Node panel, ScreenArt screens, OutcomeArt art, UIGameClear clear)
     {
-        var group = Ui.Panel(panel, "Roulette").Size(840f, 190f).Position(0f, 100f).Node;
+        var group = Ui.Panel(panel, "Roulette").Size(840f, 190f).Position(0f, 120f).Node;
         Ui.Panel(group, "Track").Size(840f, 120f).Position(0f, -20f).Image(art.RouletteTrack, Color.White).With<Image>(i => i.RaycastTarget = false);
         var sliderNode = Ui.Panel(group, "Slider").Size(5f * SegmentWidth, 84f).Position(0f, -20f).Node;
         var handle = Ui.Panel(sliderNode, "Handle").Size(76f, 100f).Pivot(new Vector2(0.5f, 0f)).Position(0f, 18f)
@@ -86,7 +86,7 @@ public static class GameClearScreen
     /// <summary>The bar toward the next gimmick: its caption, the gimmick's icon, the bar and "current/max".</summary>
     private static void Progress(Node panel, ScreenArt screens, OutcomeArt art)
     {
-        var group = Ui.Panel(panel, nameof(GameClearProgress)).Size(800f, 170f).Position(0f, -110f).Node;
+        var group = Ui.Panel(panel, nameof(GameClearProgress)).Size(800f, 170f).Position(0f, -75f).Node;
         var caption = ScreenParts.Label(group, "Caption", screens, "clear_next_gimmick", 44f, Brown);
         (caption.Node.RectTransform.SizeDelta, caption.Node.RectTransform.AnchoredPosition) = (new Vector2(560f, 60f), new Vector2(60f, 50f));
         var badge = Ui.Panel(group, "IconBadge").Size(140f, 140f).Position(-330f, 0f).Image(screens.Row, Color.White, ImageType.Sliced)
@@ -107,7 +107,7 @@ public static class GameClearScreen
     /// <summary>The big claim (a plain label below level 16, the advert badge and its gold from 16) and the plain claim under it.</summary>
     private static UIGameClearButtonModule Claims(Node screen, Node panel, ScreenArt screens, OutcomeArt art, UIGameClear clear)
     {
-        var claim = Ui.Panel(panel, "btnRewardClaim").Size(560f, 180f).Position(0f, -300f).Image(screens.Button, ScreenArt.Confirm, ImageType.Sliced).Node;
+        var claim = Ui.Panel(panel, "btnRewardClaim").Size(560f, 170f).Position(0f, -255f).Image(screens.Button, ScreenArt.Confirm, ImageType.Sliced).Node;
         var normal = Ui.Panel(claim, "Normal").Stretch().Node;
         var label = ScreenParts.Label(normal, "Label", screens, "clear_claim", 70f, Color.White, outlined: true);
         label.Node.RectTransform.Stretch();
@@ -119,8 +119,8 @@ public static class GameClearScreen
             .With<Text>(t => (t.OutlineColor, t.OutlineWidth, t.RaycastTarget, t.AutoSize) = (ScreenArt.Outline, 4f, false, true)).Get<Text>();
         var rewardClaim = claim.AddComponent(new CommonButtonOnce { useButtonPress = true });
 
-        var dim = ScreenParts.Button(panel, "btnDimReward", screens, ScreenArt.Quiet, new Vector2(420f, 120f), "clear_claim_plain", 46f);
-        dim.RectTransform.AnchoredPosition = new Vector2(0f, -440f);
+        var dim = ScreenParts.Button(panel, "btnDimReward", screens, ScreenArt.Quiet, new Vector2(400f, 110f), "clear_claim_plain", 44f);
+        dim.RectTransform.AnchoredPosition = new Vector2(0f, -392f);
         var dimReward = dim.AddComponent(new CommonButtonOnce { useButtonPress = true });
         return screen.AddComponent(new UIGameClearButtonModule
         {

@@ -19,7 +19,7 @@ public static class GimmickRevealScreen
         var screen = reveal.Node;
         screen.AddComponent(new Image { Color = Color.Black * 0.8f });
         screen.AddComponent(new Button { PressDepth = 0f, PressedTint = Color.White });
-        var light = Ui.Panel(screen, "Light").Size(1000f, 1000f).Position(0f, 140f).Image(art.Light, Color.White)
+        var light = Ui.Panel(screen, "Light").Size(1000f, 1000f).Position(0f, 140f).Image(art.Light, Color.White * 0.75f)
             .With<Image>(i => i.RaycastTarget = false).Get<Image>();
         var icon = ScreenParts.Icon(screen, "Icon", null, 360f, new Vector2(0f, 140f)).GetComponent<Image>()!;
         var heading = ScreenParts.Label(screen, "Heading", screens, "reveal_heading", 60f, Color.White, outlined: true);

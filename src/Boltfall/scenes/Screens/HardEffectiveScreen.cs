@@ -15,7 +15,7 @@ public static class HardEffectiveScreen
     {
         var hard = ScreenParts.Screen<UIHardEffective>(canvas, UI_Base.TweenType.None, dim: false);
         var screen = hard.Node;
-        Ui.Panel(screen, "Shade").Stretch(20f).Image(null, Color.Black * 0.45f).With<Image>(i => i.RaycastTarget = false);
+        Ui.Panel(screen, "Shade").Stretch(20f).Image(null, Color.Black * 0.55f).With<Image>(i => i.RaycastTarget = false);
         var burst = Ui.Panel(screen, "Burst").Size(1100f, 1100f).Position(0f, 120f).Image(art.Burst, Color.White)
             .With<Image>(i => i.RaycastTarget = false).Get<Image>();
         var sparks = Ui.Panel(screen, "Sparks").Size(10f, 10f).Position(0f, 120f).Node.AddComponent(new ParticleGraphic());
