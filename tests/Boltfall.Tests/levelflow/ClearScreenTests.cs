@@ -105,16 +105,18 @@ public sealed class ClearScreenTests
         OutcomePlays.RunUntilClaimable(bed);
         var clear = (UIGameClear)bed.TopScreen!;
         var roulette = clear.Node.GetComponentInChildren<GameClearRoulette>()!;
+        var module = OutcomePlays.Module(clear);
         roulette.PauseRoulette();
 
         roulette.UpdateSliderValue(value);
-        Assert.Equal(gold, OutcomePlays.Module(clear).ProvideCostAds);
-        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), OutcomePlays.Module(clear)._textRewardAdsCost!.Value);
+        roulette.UpdateSliderValue(5f);
+        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), module._textRewardAdsCost!.Value);
         Assert.Equal(1.25f, roulette._multipleTexts[label].Transform.LocalScale.X);
         Assert.Equal(4, roulette._multipleTexts.Count(t => t.Transform.LocalScale.X == 1f));
 
-        roulette.UpdateSliderValue(5f);
-        Assert.Equal(gold, OutcomePlays.Module(clear).ProvideCostAds);
+        module.RewardAdsSucceededAction();
+        Assert.Equal(gold, Data.Player!.Gold.Value);
+        Assert.Equal(6, Data.Player.CatCoin.Value);
     }
 
     [Fact]

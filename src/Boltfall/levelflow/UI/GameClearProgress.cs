@@ -21,8 +21,6 @@ public sealed class GameClearProgress : Component
     private Sequence? _progressSequence;
     private ProgressST _progressSt;
 
-    public ProgressST Progress => _progressSt;
-
     protected override void OnCreate()
     {
         _uiGameClear = Node.GetComponentInParent<UIGameClear>(includeInactive: true);

@@ -28,9 +28,6 @@ public sealed class GameClearRoulette : Component
         remove => GameStatics.Slot<Multiplier>().Updated -= value;
     }
 
-    /// <summary>The slider's sweep; none while it stands still.</summary>
-    public Tween? RouletteTween => _rouletteTween;
-
     protected override void OnCreate()
     {
         _rouletteSlider = GetComponent<Slider>();

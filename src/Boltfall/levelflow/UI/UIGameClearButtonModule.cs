@@ -24,9 +24,6 @@ public sealed class UIGameClearButtonModule : Component
     /// <summary>Raised when a claim starts: the slider stops on its multiplier.</summary>
     public event Action OnRoulettePause = static () => { };
 
-    /// <summary>The gold the advert claim pays now.</summary>
-    public int ProvideCostAds => _provideCostAds;
-
     private static bool IsAdsLayout => (Data.Player?.Level.Value ?? 1) > DataDefine.LEVEL_CLEAR_NO_ADS;
 
     protected override void OnCreate()

@@ -14,8 +14,6 @@ public sealed class UISwingCat : Component
     private Vector3[] _infinityPath = [];
     private Tween? _swingScrewTween;
 
-    public Tween? SwingTween => _swingScrewTween;
-
     /// <summary>Sixty points over one turn of t, and the first again to close the loop.</summary>
     public static Vector3[] CreateInfinityPath(Vector3 center)
     {
