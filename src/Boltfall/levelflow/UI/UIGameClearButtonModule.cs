@@ -105,12 +105,18 @@ public sealed class UIGameClearButtonModule : Component
         _uiGameClear?.Close();
     }
 
+    /// <summary>Called on every step of the sweep; the text is written only when the amount changes.</summary>
     public void UpdateCostTextAds(float multiplier)
     {
-        _provideCostAds = (int)(multiplier * DataDefine.COST_CLEAR_NORMAL_REWARD);
+        var cost = (int)(multiplier * DataDefine.COST_CLEAR_NORMAL_REWARD);
+        if (cost == _provideCostAds)
+        {
+            return;
+        }
+        _provideCostAds = cost;
         if (_textRewardAdsCost is not null)
         {
-            _textRewardAdsCost.Value = _provideCostAds.ToString(CultureInfo.InvariantCulture);
+            _textRewardAdsCost.Value = cost.ToString(CultureInfo.InvariantCulture);
         }
     }
 
