@@ -84,6 +84,24 @@ internal sealed class LevelBed : IDisposable
     /// <summary>The open screen on top of the level's popup stack, none when no screen is open.</summary>
     public UI_Base? TopScreen => UI_Controller.Instance?.OrderViewList.LastOrDefault(screen => !screen.IsClosing);
 
+    /// <summary>
+    /// Runs frames a millisecond apart until the scene of that name is the active one, as the game's host does while
+    /// a scene reads its files on other threads; throws once a minute of real time has passed.
+    /// </summary>
+    public void RunUntilActiveScene(string name)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(1);
+        while (Host.Loop.Scenes.ActiveScene?.Name != name)
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"The {name} scene was not active within a minute.");
+            }
+            Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Runs until the screen of that class is the open screen on top; returns it.</summary>
     public T RunUntilScreen<T>(int maxFrames = 600) where T : UI_Base
     {

@@ -15,12 +15,17 @@ public sealed class ClearScreenTests
     {
         using var levels = LevelSet.OfTwoColours(26);
         using var bed = new LevelBed(new GameOptions(cleared), contentDirectory: levels.Folder);
-        OutcomePlays.ClearTwoColours(bed);
-        OutcomePlays.RunUntilClaimable(bed);
-        var module = OutcomePlays.Module((UIGameClear)bed.TopScreen!);
+        var module = OutcomePlays.Module(OutcomePlays.ClearToClaim(bed));
 
         bed.Host.PressOn((claim == "btnRewardClaim" ? module._btnRewardClaim : module._btnDimReward)!.Node);
-        bed.Host.RunUntil(() => bed.Host.Loop.Scenes.ActiveScene?.Name == scene && (scene == "Lobby" || bed.TouchOn), 1200, $"the {scene} to take taps");
+        if (scene == "Lobby")
+        {
+            bed.RunUntilActiveScene(scene);
+        }
+        else
+        {
+            bed.Host.RunUntil(() => bed.TouchOn, 600, "the next board to take taps");
+        }
 
         Assert.Equal(cleared + 1, Data.Player!.Level.Value);
         Assert.Equal((20, 6), (Data.Player.Gold.Value, Data.Player.CatCoin.Value));
@@ -73,9 +78,7 @@ public sealed class ClearScreenTests
     public void An_advert_claim_that_fails_pays_nothing_and_its_message_brings_the_screen_back_armed_again()
     {
         using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 20);
-        OutcomePlays.ClearTwoColours(bed);
-        OutcomePlays.RunUntilClaimable(bed);
-        var clear = (UIGameClear)bed.TopScreen!;
+        var clear = OutcomePlays.ClearToClaim(bed);
         var module = OutcomePlays.Module(clear);
 
         bed.Host.PressOn(module._btnRewardClaim!.Node);
@@ -101,9 +104,7 @@ public sealed class ClearScreenTests
     public void The_slider_pays_20_gold_times_the_multiplier_under_it_and_enlarges_that_label(float value, int gold, int label)
     {
         using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 20);
-        OutcomePlays.ClearTwoColours(bed);
-        OutcomePlays.RunUntilClaimable(bed);
-        var clear = (UIGameClear)bed.TopScreen!;
+        var clear = OutcomePlays.ClearToClaim(bed);
         var roulette = clear.Node.GetComponentInChildren<GameClearRoulette>()!;
         var module = OutcomePlays.Module(clear);
         roulette.PauseRoulette();
@@ -123,9 +124,7 @@ public sealed class ClearScreenTests
     public void The_plain_claim_beside_the_advert_stops_the_slider_and_pays_20_gold()
     {
         using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 20);
-        OutcomePlays.ClearTwoColours(bed);
-        OutcomePlays.RunUntilClaimable(bed);
-        var clear = (UIGameClear)bed.TopScreen!;
+        var clear = OutcomePlays.ClearToClaim(bed);
         var slider = clear.Node.GetComponentInChildren<Boltfall.Engine.UI.Slider>()!;
         var module = OutcomePlays.Module(clear);
 
@@ -144,12 +143,10 @@ public sealed class ClearScreenTests
     {
         using var levels = LevelSet.OfTwoColours(12, level => level == 12 ? "" : null);
         using var bed = new LevelBed(new GameOptions(11), contentDirectory: levels.Folder);
-        OutcomePlays.ClearTwoColours(bed);
-        OutcomePlays.RunUntilClaimable(bed);
-        var module = OutcomePlays.Module((UIGameClear)bed.TopScreen!);
+        var module = OutcomePlays.Module(OutcomePlays.ClearToClaim(bed));
 
         bed.Host.PressOn(module._btnRewardClaim!.Node);
-        bed.Host.RunUntil(() => bed.Host.Loop.Scenes.ActiveScene?.Name == "Lobby", 1200, "the lobby");
+        bed.RunUntilActiveScene("Lobby");
 
         Assert.Equal(12, Data.Player!.Level.Value);
         Assert.Equal(20, Data.Player.Gold.Value);
@@ -173,9 +170,7 @@ public sealed class ClearScreenTests
     public void At_level_7_the_bar_shows_the_star_full_and_its_count()
     {
         using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 6);
-        OutcomePlays.ClearTwoColours(bed);
-        OutcomePlays.RunUntilClaimable(bed);
-        var progress = bed.TopScreen!.Node.GetComponentInChildren<GameClearProgress>()!;
+        var progress = OutcomePlays.ClearToClaim(bed).Node.GetComponentInChildren<GameClearProgress>()!;
         bed.Host.RunFrames(40);
 
         Assert.Equal("7/7", progress._textProgress!.Value);

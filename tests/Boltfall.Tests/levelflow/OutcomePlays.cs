@@ -59,6 +59,14 @@ internal static class OutcomePlays
     public static int RunUntilClaimable(LevelBed bed, int maxFrames = 600) =>
         bed.Host.RunUntil(() => bed.TopScreen is UIGameClear clear && Module(clear)._btnRewardClaim!.BtnAction is not null, maxFrames, "the clear screen to take its claim");
 
+    /// <summary>Clears the two-colour board and runs until its clear screen takes a claim; gives the screen.</summary>
+    public static UIGameClear ClearToClaim(LevelBed bed)
+    {
+        ClearTwoColours(bed);
+        RunUntilClaimable(bed);
+        return (UIGameClear)bed.TopScreen!;
+    }
+
     public static UIGameClearButtonModule Module(UIGameClear clear) => clear.GetComponent<UIGameClearButtonModule>()!;
 
     /// <summary>The screen of that type as the level's outcome opens it, a bare one put in when the scene has none of its own.</summary>

@@ -24,7 +24,7 @@ public static class GameClearScreen
 
         var panel = Ui.Panel(screen, "Panel").Size(920f, 1000f).Position(0f, -300f).Image(screens.Panel, Color.White, ImageType.Sliced)
             .With<Image>(i => i.RaycastTarget = false).Node;
-        var cat = ScreenParts.Icon(screen, nameof(UISwingCat), art.SwingCat, 330f, new Vector2(0f, 330f));
+        var cat = ScreenParts.Icon(screen, nameof(UISwingCat), art.SwingCat, 320f, new Vector2(0f, 350f));
         cat.AddComponent<UISwingCat>();
         var logo = ScreenParts.Icon(screen, "Logo", art.Logo, 860f, new Vector2(0f, 660f));
         logo.RectTransform.SizeDelta = new Vector2(860f, 378f);
