@@ -6,11 +6,15 @@ namespace Boltfall.Desktop;
 
 /// <summary>
 /// Plays a level by the solver's solution through the real touch path: each screw is tapped where it shows, as
-/// `tap-screw` does, once the board has settled and takes taps. A screw the board turns away, or a board that
-/// never settles, stops the run as a failed expectation, naming the tap: the solver and the board disagree.
+/// `tap-screw` does, once the board has settled and takes taps. An announcement open at the level's start is closed
+/// first as a player closes it, through the pointer: the new-gimmick one by a tap on it, the new item popup by its
+/// claim. A screw the board turns away, or a board that never settles, stops the run as a failed expectation,
+/// naming the tap: the solver and the board disagree.
 /// </summary>
 internal sealed class Autoplay(IReadOnlyList<int> solution)
 {
+    /// <summary>Frames an announcement is left to settle before it is tapped, and between taps while it stays.</summary>
+    public const int AnnouncementFrames = 45;
 
     /// <summary>Frames a tap may take to settle before the run is given up.</summary>
     public const int SettleLimit = 3600;
@@ -18,6 +22,7 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
     private int _next;
     private int _settledFor;
     private int _waited;
+    private int _announcedFor;
 
     public IReadOnlyList<int> Solution { get; } = solution;
 
@@ -45,7 +50,7 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
 
     public void BeforeFrame(EngineLoop loop)
     {
-        if (Failure is not null || _next > Solution.Count || GameController.Instance?.Board is not { } board
+        if (Failure is not null || _next > Solution.Count || CloseAnnouncement(loop) || GameController.Instance?.Board is not { } board
             || TouchController.Instance?.EnabledTouch != true)
         {
             return;
@@ -86,5 +91,33 @@ internal sealed class Autoplay(IReadOnlyList<int> solution)
         }
         _next++;
         (_settledFor, _waited) = (0, 0);
+    }
+
+    /// <summary>True while an announcement of the level's start is open; it is tapped once it has had time to settle.</summary>
+    private bool CloseAnnouncement(EngineLoop loop)
+    {
+        var button = ScriptTargets.TopScreen(loop) switch
+        {
+            UIGimmickReveal => nameof(UIGimmickReveal),
+            UINewItem => nameof(NewItemBtn),
+            _ => null,
+        };
+        if (button is null)
+        {
+            _announcedFor = 0;
+            return false;
+        }
+        if (++_announcedFor % AnnouncementFrames == 0)
+        {
+            try
+            {
+                new TapButtonCommand(button).Apply(loop);
+            }
+            catch (ScriptExpectationException failure)
+            {
+                Failure = $"autoplay: closing the announcement: {failure.Message}";
+            }
+        }
+        return true;
     }
 }

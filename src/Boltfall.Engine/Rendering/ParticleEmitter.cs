@@ -113,6 +113,9 @@ public sealed class ParticleEmitter : Renderer
 
     public bool IsEmitting { get; private set; }
 
+    /// <summary>Multiplied into every particle's colour as it is drawn: the fade of the canvas groups over a UI emitter.</summary>
+    internal float Opacity { get; set; } = 1f;
+
     /// <summary>True while playing or while any particle lives.</summary>
     public bool IsAlive => IsEmitting || _count > 0;
 
@@ -266,7 +269,7 @@ public sealed class ParticleEmitter : Renderer
 
     private void WriteQuad(in Particle particle, int index)
     {
-        var color = TweenMath.Lerp(StartColor, EndColor, particle.Progress).Premultiply();
+        var color = TweenMath.Lerp(StartColor, EndColor, particle.Progress).Premultiply() * Opacity;
         var size = particle.Size;
         var radians = MathHelper.ToRadians(particle.Rotation);
         var (sin, cos) = MathF.SinCos(radians);

@@ -52,8 +52,11 @@ public abstract class Tween
     /// <summary>False once the tween has completed or been killed.</summary>
     public bool IsActive => !IsDead;
 
-    /// <summary>True while it animates: active, past its delay and not yet at its end.</summary>
-    public bool IsPlaying => !IsDead && _started && !IsAtEnd;
+    /// <summary>True while it animates: active, not paused, past its delay and not yet at its end.</summary>
+    public bool IsPlaying => !IsDead && !IsPaused && _started && !IsAtEnd;
+
+    /// <summary>A paused tween stays where it is, alive, until <see cref="Play"/>; its target's end still kills it.</summary>
+    public bool IsPaused { get; private set; }
 
     internal TweenRunner Runner { get; }
 
@@ -103,6 +106,12 @@ public abstract class Tween
 
     /// <summary>Jumps to the end, raises OnComplete and kills the tween.</summary>
     public void Complete() => Kill(complete: true);
+
+    /// <summary>Holds the tween where it is; a tween inside a sequence follows its sequence instead.</summary>
+    public void Pause() => IsPaused = Owner is null && !IsDead;
+
+    /// <summary>Lets a paused tween go on from where it was held.</summary>
+    public void Play() => IsPaused = false;
 
     internal void Advance(float delta) => Goto(Math.Max(_position, 0f) + delta);
 

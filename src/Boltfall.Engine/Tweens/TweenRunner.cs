@@ -54,6 +54,10 @@ public sealed class TweenRunner
                 tween.Kill();
                 continue;
             }
+            if (tween.IsPaused)
+            {
+                continue;
+            }
             try
             {
                 tween.Advance(tween.TimeBase == TimeBase.Scaled ? scaledDelta : unscaledDelta);

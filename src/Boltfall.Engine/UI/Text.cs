@@ -73,7 +73,8 @@ public sealed class Text : Graphic
         var world = RectTransform.WorldMatrix;
         if (OutlineWidth > 0f)
         {
-            var outline = Shade(OutlineColor, alpha);
+            // The outline fades with the text's own colour, so a text faded out leaves no outline behind.
+            var outline = Shade(OutlineColor, alpha * Color.A / 255f);
             foreach (var line in layout.Lines)
             {
                 foreach (var direction in OutlineDirections)

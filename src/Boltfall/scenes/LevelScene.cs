@@ -39,8 +39,10 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         GameLayers.SetupCollisions(scene.Physics);
         BuildBackdrop(scene);
         var canvas = Ui.Root(scene, "Canvas").Node;
-        BuildFailScreens(canvas);
-        UIStoreScreen.Build(canvas, ScreenArt.From(assets));
+        var screens = ScreenArt.From(assets);
+        BuildFailScreens(canvas, screens);
+        UIStoreScreen.Build(canvas, screens);
+        OutcomeScreens.Build(canvas, assets, screens);
         canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
@@ -50,9 +52,9 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
     }
 
     /// <summary>The continue, give-up and leave screens, and the message box an advert's failure shows.</summary>
-    private void BuildFailScreens(Node canvas)
+    private void BuildFailScreens(Node canvas, ScreenArt screens)
     {
-        var (screens, pictures) = (ScreenArt.From(assets), ContinueArt.From(assets));
+        var pictures = ContinueArt.From(assets);
         GameContinueScreen.Build(canvas, screens, pictures);
         GiveUpOutLobbyScreen.Build(canvas, screens, pictures);
         GotoLobbyScreen.Build(canvas, screens, pictures);

@@ -145,4 +145,51 @@ public class TweenLifetimeTests
         Assert.Equal(["scene tween"], _events);
         Assert.Equal(0, scene.Tweens.Count);
     }
+
+    [Fact]
+    public void A_paused_tween_holds_its_place_and_goes_on_from_there_when_played()
+    {
+        var tween = ValueTo(10f, 1f);
+        _bed.Frames(2);
+        tween.Pause();
+
+        _bed.Frames(4);
+        Assert.Equal(2.5f, _value, 1e-5f);
+        Assert.True(tween.IsActive);
+        Assert.False(tween.IsPlaying);
+        tween.Play();
+        _bed.Frames(2);
+        Assert.Equal(5f, _value, 1e-5f);
+        Assert.True(tween.IsPlaying);
+        _bed.Frames(4);
+        Assert.Equal(["complete", "kill"], _events);
+    }
+
+    [Fact]
+    public void A_tween_created_paused_reads_its_start_only_once_played()
+    {
+        _value = 1f;
+        var tween = ValueTo(10f, 1f);
+        tween.Pause();
+        _bed.Frames(3);
+        _value = 2f;
+
+        tween.Play();
+        _bed.Frames(4);
+        Assert.Equal(6f, _value, 1e-5f);
+    }
+
+    [Fact]
+    public void A_paused_tween_still_dies_with_its_target()
+    {
+        var node = _bed.Node();
+        var tween = ValueTo(10f, 1f, node);
+        tween.Pause();
+        node.Destroy();
+
+        _bed.Frames(2);
+        Assert.False(tween.IsActive);
+        Assert.Equal(["kill"], _events);
+        Assert.Equal(0, _bed.Runner.Count);
+    }
 }

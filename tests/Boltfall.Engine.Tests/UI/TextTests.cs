@@ -125,4 +125,19 @@ public sealed class TextTests
         Assert.Equal(layout.Lines.Select(l => l.Value), context.Calls.Skip(lines * 8).Select(call => call.Text));
         Assert.All(context.Calls.Skip(lines * 8), call => Assert.Equal(Color.White, call.Color));
     }
+
+    [Fact]
+    public void A_text_faded_by_its_colour_fades_its_outline_alike()
+    {
+        var font = new Font("Quicksand", [TestFonts.Read("Quicksand-Regular.ttf")]);
+        var root = Ui.Root(new HeadlessHost().Loop.Scenes.Persistent, "UI");
+        Ui.Panel(root.Node, "label").Size(300f, 120f).Text(font, "Clear", 60f, Color.White * 0.5f)
+            .With<Text>(t => (t.OutlineColor, t.OutlineWidth) = (Color.Black, 3f));
+
+        var context = new RecordingDrawContext();
+        root.Get<Canvas>().DrawOverlay(context);
+
+        Assert.All(context.Calls.Take(8), call => Assert.InRange(call.Color.A, 126, 129));
+        Assert.Equal(Color.White * 0.5f, context.Calls[^1].Color);
+    }
 }

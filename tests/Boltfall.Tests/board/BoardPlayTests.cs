@@ -82,6 +82,7 @@ public sealed class BoardPlayTests
         }
 
         Assert.Equal(new LevelOutcome(true, null), bed.RunUntilEnded());
+        bed.RunUntilScreen<UIGameClear>();
         Assert.Equal(2, Data.Player!.Level.Value);
     }
 

@@ -1,8 +1,10 @@
 using Boltfall.Platform.Ads;
+using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Scenes;
 using Boltfall.Testing;
 using Microsoft.Xna.Framework;
+using Norvale_UI;
 
 namespace Boltfall.Tests.board;
 
@@ -18,23 +20,23 @@ internal sealed class LevelBed : IDisposable
     private readonly TempDirectory _dir = new();
     private readonly GameRun _run;
 
-    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed)
+    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed, string? contentDirectory = null)
     {
         GameStatics.BeginRun();
         GameRandom.Seed(seed);
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
-        _run = GameRun.Open(Host.Loop, _dir.Path, ShippedContent.Directory, Log.Logger, options);
+        _run = GameRun.Open(Host.Loop, _dir.Path, contentDirectory ?? ShippedContent.Directory, Log.Logger, options);
         // The scenes' pictures are read on other threads; frames run while they load, as the game's host does.
         Host.AwaitLoading(() => _run.Boot(Host.Loop), TimeSpan.FromSeconds(60));
     }
 
-    /// <summary>A level of a text written here, played at the player's level 1.</summary>
-    public static LevelBed Playing(string levelText, int seed = GameRandom.DefaultSeed, AdFill ads = AdFill.Fill)
+    /// <summary>A level of a text written here, played at the player's level (1 unless given) in place of that level's own.</summary>
+    public static LevelBed Playing(string levelText, int seed = GameRandom.DefaultSeed, int level = 1, AdFill ads = AdFill.Fill)
     {
         var file = Path.Combine(Path.GetTempPath(), $"boltfall-level-{Guid.NewGuid():N}.json");
         File.WriteAllText(file, levelText);
-        return new LevelBed(new GameOptions(1, file) { Ads = ads }, seed);
+        return new LevelBed(new GameOptions(level, file) { Ads = ads }, seed);
     }
 
     public HeadlessHost Host { get; }
@@ -47,8 +49,66 @@ internal sealed class LevelBed : IDisposable
 
     public LevelOutcome Outcome => LevelReport.Outcome;
 
-    /// <summary>Runs until the level has slid in and takes taps; returns the frames it took.</summary>
-    public int RunUntilPlayable(int maxFrames = 600) => Host.RunUntil(() => TouchOn, maxFrames, "the level to take taps");
+    /// <summary>Frames an announcement at a level's start is shown before the bed taps it away, as a player would.</summary>
+    public const int AnnouncementFrames = 30;
+
+    /// <summary>
+    /// Runs until the level has slid in and takes taps, closing the announcement of a new item or gimmick through the
+    /// pointer on the way; returns the frames it took, less those an announcement waited for the player.
+    /// </summary>
+    public int RunUntilPlayable(int maxFrames = 600)
+    {
+        var announced = 0;
+        var frames = Host.RunUntil(() =>
+        {
+            if (TouchOn)
+            {
+                return true;
+            }
+            if (Announcement() is { } target && ++announced % AnnouncementFrames == 0)
+            {
+                Host.PressOn(target);
+            }
+            return false;
+        }, maxFrames, "the level to take taps");
+        return frames - announced;
+    }
+
+    /// <summary>What a player taps to close the announcement on top: the new item's claim, or the new-gimmick screen itself.</summary>
+    public Node? Announcement() => TopScreen switch
+    {
+        UINewItem { btn: { } claim } => claim.Node,
+        UIGimmickReveal reveal => reveal.Node,
+        _ => null,
+    };
+
+    /// <summary>The open screen on top of the level's popup stack, none when no screen is open.</summary>
+    public UI_Base? TopScreen => UI_Controller.Instance?.OrderViewList.LastOrDefault(screen => !screen.IsClosing);
+
+    /// <summary>
+    /// Runs frames a millisecond apart until the scene of that name is the active one, as the game's host does while
+    /// a scene reads its files on other threads; throws once a minute of real time has passed.
+    /// </summary>
+    public void RunUntilActiveScene(string name)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(1);
+        while (Host.Loop.Scenes.ActiveScene?.Name != name)
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"The {name} scene was not active within a minute.");
+            }
+            Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs until the screen of that class is the open screen on top; returns it.</summary>
+    public T RunUntilScreen<T>(int maxFrames = 600) where T : UI_Base
+    {
+        Host.RunUntil(() => TopScreen is T, maxFrames, $"the {typeof(T).Name} screen to open");
+        return (T)TopScreen!;
+    }
 
     public IScrew Screw(int guid) => Board.GetScrewByGuid(guid) ?? throw new InvalidOperationException($"No screw {guid}.");
 
@@ -78,6 +138,13 @@ internal sealed class LevelBed : IDisposable
     public void RunUntilSettled(int maxFrames = 600) =>
         Host.RunUntil(() => !Board.ScrewAcrylMap.Keys.Concat(Flying()).Any(s => s.IsAnimationPlay) && Boxes.IsAnimationPlay == false
             && !Boxes.ShownBoxes.Any(b => b.IsAnimationPlay), maxFrames, "the board to settle");
+
+    /// <summary>The player's record as the store holds it now, not as the game has it in memory.</summary>
+    public PlayerData StoredPlayer()
+    {
+        var json = _run.ReadSave().Single(record => record.Key == DataDefine.KEY_PLAYER_DATA).Json;
+        return SaveJson.Deserialize<PlayerData>(json!)!;
+    }
 
     private BoxController Boxes => (BoxController)Board.BoxController!;
 

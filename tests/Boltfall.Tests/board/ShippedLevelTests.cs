@@ -46,6 +46,7 @@ public sealed class ShippedLevelTests
         }
 
         Assert.Equal(new LevelOutcome(true, null), bed.RunUntilEnded());
+        bed.RunUntilScreen<UIGameClear>();
         Assert.Equal(level + 1, Data.Player!.Level.Value);
     }
 }

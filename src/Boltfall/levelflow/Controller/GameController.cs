@@ -98,6 +98,7 @@ public sealed class GameController : Component
         if (_isRegistered)
         {
             GameProcess.OnGameLoadProcessComplete += StartLevel;
+            _gameEventHandler?.EventRegistration(true);
         }
     }
 
@@ -108,7 +109,7 @@ public sealed class GameController : Component
             return;
         }
         GameProcess.OnGameLoadProcessComplete -= StartLevel;
-        _gameEventHandler?.Dispose();
+        _gameEventHandler?.EventRegistration(false);
         TouchController?.Dispose();
         TouchController = null;
     }

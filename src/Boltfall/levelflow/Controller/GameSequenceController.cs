@@ -1,9 +1,12 @@
+using System.Globalization;
+using Norvale_UI;
 using Boltfall.Engine.Tasks;
 using Boltfall.Engine.Tweens;
 
 /// <summary>
-/// Moves boards in and out of view and runs the steps between a finished board and the start of play. The
-/// announcement screens (new item, new gimmick) come with the end screens; until then a start follows the slide-in.
+/// Moves boards in and out of view and runs the steps between a finished board and the start of play: after the
+/// slide-in and any hard-level announcement, the new-item popup or the new-gimmick announcement where the level
+/// brings one, each waited for until it closes, and then the start.
 /// </summary>
 public sealed class GameSequenceController(GameController gameCtr, IGamePartsProvider? gamePartsProvider)
 {
@@ -68,7 +71,69 @@ public sealed class GameSequenceController(GameController gameCtr, IGamePartsPro
         gameBoard.SetupHardNull();
     }
 
-    private static void PostCompleteTransition(Action? onComplete) => onComplete?.Invoke();
+    private static void PostCompleteTransition(Action? onComplete)
+    {
+        if (IsNewItemLevel())
+        {
+            ShowNewItemTransition(onComplete);
+        }
+        else if (IsGimmickReveal())
+        {
+            ShowGimmickRevealTransition(onComplete);
+        }
+        else
+        {
+            onComplete?.Invoke();
+        }
+    }
+
+    /// <summary>Levels 3, 6, 9 and 12 bring an item, until its popup has been claimed once.</summary>
+    private static bool IsNewItemLevel()
+    {
+        var level = Data.Player?.Level.Value ?? 0;
+        return NewItemType(level) is { } type && Data.Player is { } player
+            && !(UINewItem.ItemInfo(type).ConfirmKey is { } key && player.NewItemConfirm.GetValueOrDefault(key));
+    }
+
+    /// <summary>Every start of a gimmick's first level announces it, retries included.</summary>
+    private static bool IsGimmickReveal()
+    {
+        var level = (ushort)(Data.Player?.Level.Value ?? 0);
+        return GimmickUnlockLevels.InOrder.Any(entry => entry.Value == level);
+    }
+
+    private static ItemType? NewItemType(int level) => level switch
+    {
+        DataDefine.LEVEL_NEW_ITEM_STASH => ItemType.ItemStashAdder,
+        DataDefine.LEVEL_NEW_ITEM_MAGNET => ItemType.ItemMagnet,
+        DataDefine.LEVEL_NEW_ITEM_HAMMER => ItemType.ItemHammer,
+        DataDefine.LEVEL_NEW_ITEM_TOOLBOX => ItemType.ItemToolbox,
+        _ => null,
+    };
+
+    /// <summary>The popup grants the level's item; the item bar's unlock look comes with the item buttons.</summary>
+    private static void ShowNewItemTransition(Action? onComplete)
+    {
+        var level = Data.Player?.Level.Value ?? 0;
+        var type = NewItemType(level) ?? throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Invalid new item level: {0}", level));
+        if (UI_Controller.Instance?.Open<UINewItem>(UIType.UINewItem) is not { } popup)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        popup.SetItem(type, null);
+        popup.OnClosedNextUIActionOnce = onComplete;
+    }
+
+    private static void ShowGimmickRevealTransition(Action? onComplete)
+    {
+        if (UI_Controller.Instance?.Open(UIType.UIGimmickReveal) is not { } reveal)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        reveal.OnClosedNextUIActionOnce = onComplete;
+    }
 
     private void SetUiInput(bool enabled)
     {

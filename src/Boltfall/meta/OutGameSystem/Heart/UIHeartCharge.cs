@@ -9,8 +9,6 @@ using Norvale_UI;
 /// </summary>
 public sealed class UIHeartCharge : UIHeartChargeBase
 {
-    public const string RewardHeartEvent = "reward_heart";
-
     public const float ThrowSpeed = 20f;
 
     public CommonButtonOnce? _btnPurchaseHeart;
@@ -148,7 +146,7 @@ public sealed class UIHeartCharge : UIHeartChargeBase
         MediationAds.Show(AdsType.Reward, onSucceeded: () =>
         {
             _itemProvider.ProvideAction(_providerProperty, 1, Close);
-            AnalyticsEvent.Log(RewardHeartEvent, "", MediaType.GameStatsApp);
+            AnalyticsEvent.Log(EventKey.RewardHeart, "", MediaType.GameStatsApp);
         }, onFailed: () =>
         {
             MessageFailedAd.Process(static () => UI_Controller.Instance?.Open(UIType.UIHeartCharge));
