@@ -1,3 +1,4 @@
+using Boltfall.Platform.Ads;
 using Boltfall.Scenes;
 using Boltfall.Tests.board;
 using Norvale_UI;
@@ -77,7 +78,7 @@ public sealed class ClearScreenTests
     [Fact]
     public void An_advert_claim_that_fails_pays_nothing_and_its_message_brings_the_screen_back_armed_again()
     {
-        using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 20);
+        using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 20, ads: AdFill.Fail);
         var clear = OutcomePlays.ClearToClaim(bed);
         var module = OutcomePlays.Module(clear);
 
