@@ -19,6 +19,8 @@ public sealed class Text : Graphic
     private FontTextMeasurer? _fontMeasurer;
     private TextLayout? _layout;
     private TextLayoutRequest _laidOut;
+    private (ITextMeasurer? Measurer, string? Value, float Size) _preferredFor;
+    private float _preferredWidth;
 
     public Font? Font { get; set; }
 
@@ -57,6 +59,24 @@ public sealed class Text : Graphic
                 _laidOut = request;
             }
             return _layout;
+        }
+    }
+
+    /// <summary>How wide the text reads at its full size on its own lines (no wrapping); 0 while there is nothing to measure with.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if ((Measurer ?? FontMeasurer()) is not { } measurer)
+            {
+                return 0f;
+            }
+            var request = (measurer, Value, FontSize);
+            if (!_preferredFor.Equals(request))
+            {
+                (_preferredFor, _preferredWidth) = (request, LineBreaker.Break(Value, measurer, FontSize, null).Max(line => measurer.Width(line, FontSize)));
+            }
+            return _preferredWidth;
         }
     }
 
