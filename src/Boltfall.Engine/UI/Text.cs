@@ -21,6 +21,7 @@ public sealed class Text : Graphic
     private TextLayoutRequest _laidOut;
     private (ITextMeasurer? Measurer, string? Value, float Size) _preferredFor;
     private float _preferredWidth;
+    private TextLayout? _glyphsChecked;
 
     public Font? Font { get; set; }
 
@@ -90,6 +91,14 @@ public sealed class Text : Graphic
             return;
         }
         var layout = Layout;
+        if (!ReferenceEquals(layout, _glyphsChecked))
+        {
+            _glyphsChecked = layout;
+            if (font.TakeMissing(Value) is { Length: > 0 } missing)
+            {
+                Log.Warning("Font {Font:l} has no glyph for {Missing:l} in '{Text:l}' ({Node:l}); they show as gaps", font.Name, missing, Value, Node.Name);
+            }
+        }
         var world = RectTransform.WorldMatrix;
         if (OutlineWidth > 0f)
         {
