@@ -10,6 +10,9 @@ internal sealed record DataDirectories(string Data, string Logs, string Cache)
 {
     private const string AppFolder = "boltfall";
 
+    /// <summary>The game's own rasterised art, beside the libraries' caches.</summary>
+    public string ArtCache => Path.Combine(Cache, AppFolder, "art");
+
     public static DataDirectories Resolve(string? dataDir, Func<string, string?> environment)
     {
         if (dataDir is not null)

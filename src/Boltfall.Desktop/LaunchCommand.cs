@@ -25,7 +25,7 @@ internal static class LaunchCommand
 {
     /// <summary>Opens the game's run on a loop, given the data and content folders.</summary>
     public delegate GameRun OpenRun(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options,
-        IAppExit? exit, TimeProvider? calendar);
+        IAppExit? exit, TimeProvider? calendar, string? artCache);
 
     public const int Success = 0;
     public const int Failure = 1;
@@ -348,7 +348,7 @@ internal static class LaunchCommand
         }
         GameStatics.BeginRun();
         GameSession CreateSession(EngineLoop loop) =>
-            new(loop, (l, exit) => openRun(l, directories.Data, content, log, options.Game, exit, null), script,
+            new(loop, (l, exit) => openRun(l, directories.Data, content, log, options.Game, exit, null, directories.ArtCache), script,
                 options.Frames ?? (autoplay is null ? null : AutoplayFrameLimit), bench, autoplay, options.PrintSave, options.Headless);
         using var signals = new ShutdownSignals(log);
         var result = options.Headless ? RunHeadless(log, CreateSession, signals) : RunWindow(log, CreateSession, options, signals);

@@ -79,6 +79,26 @@ internal static class Screenshots
         return differences;
     }
 
+    /// <summary>
+    /// The share of an area's pixels that stand out from its most common colour (by more than 120 over the three
+    /// channels): the strokes of a text drawn on a plain or gently shaded box.
+    /// </summary>
+    public static double InkShare(string screenshot, SKRectI area)
+    {
+        using var bitmap = SKBitmap.Decode(screenshot);
+        var pixels = new List<SKColor>(area.Width * area.Height);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                pixels.Add(bitmap.GetPixel(x, y));
+            }
+        }
+        var ground = pixels.GroupBy(static p => (p.Red / 16, p.Green / 16, p.Blue / 16)).MaxBy(static g => g.Count())!.First();
+        return pixels.Count(p => Math.Abs(p.Red - ground.Red) + Math.Abs(p.Green - ground.Green) + Math.Abs(p.Blue - ground.Blue) > 120)
+            / (double)pixels.Count;
+    }
+
     /// <summary>The share of an area's pixels in strong colours (the acrylic plates, not the pale board).</summary>
     public static double Colourful(string screenshot, SKRectI area)
     {

@@ -101,6 +101,71 @@ public class ShellRunTests
         Assert.True(Screenshots.Colourful(temp.File("level.png"), PlateArea) > 0.3, "the level's plates are not on the board");
     }
 
+    /// <summary>
+    /// The settings screen in Japanese, against the same screen in English: its Japanese texts show, every glyph is
+    /// found in the fonts (a missing one would be a gap, which the game names in its log), the texts have ink where
+    /// they stand, and the frame around the panel is the English one pixel for pixel, so nothing runs out of it.
+    /// </summary>
+    [WindowFact]
+    public void In_the_window_the_settings_screen_in_japanese_draws_every_text_inside_its_panel()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllLines(temp.File("seed.txt"), ["at 1 expect-scene Gameplay"]);
+        string[] open = ["at 1 expect-scene Lobby", "at 5 tap-button openSetting_Modal", "at 80 expect-screen Setting_Modal"];
+        File.WriteAllLines(temp.File("en.txt"), open);
+        File.WriteAllLines(temp.File("jp.txt"),
+        [
+            .. open,
+            "at 80 expect-text Setting_Modal 設定",
+            "at 80 expect-text Row_SFX 効果音",
+            "at 80 expect-text Row_VIBE バイブレーション",
+            "at 80 expect-text LanguageDropBox 日本語",
+            "at 80 expect-text Policy_Private プライバシーポリシー",
+            "at 80 expect-text Follow ボルトフォール公式SNS",
+        ]);
+        string[] data = ["--data-dir", temp.File("data")];
+        Assert.True(GameProcess.Run([.. data, "--headless", "--frames", "2", "--script", temp.File("seed.txt")]).ExitCode == 0);
+
+        var english = GameProcess.Run([.. data, "--lang", "En", "--frames", "90", "--script", temp.File("en.txt"), "--screenshot", temp.File("en.png")], window: true);
+        var japanese = GameProcess.Run([.. data, "--lang", "Jp", "--frames", "90", "--script", temp.File("jp.txt"), "--screenshot", temp.File("jp.png")], window: true);
+
+        Assert.True(english.ExitCode == 0, english.ToString());
+        Assert.True(japanese.ExitCode == 0, japanese.ToString());
+        Assert.DoesNotContain("has no glyph", japanese.Output);
+        Screenshots.AssertDrawn(temp.File("jp.png"));
+        foreach (var (name, area) in JapaneseLabels)
+        {
+            var ink = Screenshots.InkShare(temp.File("jp.png"), area);
+            Assert.True(ink > 0.08, $"{name}: only {ink:P0} of its box is ink");
+        }
+        foreach (var area in AroundTheSettingsPanel)
+        {
+            Assert.Equal(0, Screenshots.ChangedPixels(temp.File("en.png"), temp.File("jp.png"), area));
+        }
+    }
+
+    /// <summary>Where the settings screen's texts stand in the 540×960 window.</summary>
+    private static readonly (string Name, SkiaSharp.SKRectI Area)[] JapaneseLabels =
+    [
+        ("title", SkiaSharp.SKRectI.Create(230, 60, 80, 35)),
+        ("sound row", SkiaSharp.SKRectI.Create(140, 275, 70, 35)),
+        ("vibration row", SkiaSharp.SKRectI.Create(140, 350, 160, 35)),
+        ("language row", SkiaSharp.SKRectI.Create(140, 425, 50, 35)),
+        ("contact button", SkiaSharp.SKRectI.Create(200, 512, 140, 35)),
+        ("privacy button", SkiaSharp.SKRectI.Create(85, 590, 170, 35)),
+        ("terms button", SkiaSharp.SKRectI.Create(330, 590, 80, 35)),
+        ("follow caption", SkiaSharp.SKRectI.Create(160, 660, 220, 40)),
+    ];
+
+    /// <summary>The window's edges outside the settings panel and its ribbon: only the dimmed lobby shows there.</summary>
+    private static readonly SkiaSharp.SKRectI[] AroundTheSettingsPanel =
+    [
+        SkiaSharp.SKRectI.Create(0, 0, 540, 36),
+        SkiaSharp.SKRectI.Create(0, 36, 36, 850),
+        SkiaSharp.SKRectI.Create(504, 36, 36, 850),
+        SkiaSharp.SKRectI.Create(0, 886, 540, 74),
+    ];
+
     /// <summary>The middle of the play button, in the 540×960 window.</summary>
     private static readonly SkiaSharp.SKRectI PlayButton = SkiaSharp.SKRectI.Create(200, 770, 140, 30);
 

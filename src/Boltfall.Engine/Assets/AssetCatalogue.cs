@@ -19,13 +19,14 @@ public sealed class AssetCatalogue
     private readonly Dictionary<string, int> _labelHolds = new(StringComparer.Ordinal);
     private float _rasterScale = 1f;
 
-    public AssetCatalogue(string contentRoot, AssetManifest manifest, ILogger log, SettingsTypes? settingsTypes = null)
+    /// <param name="rasterCache">Where rasterised SVGs are kept between runs; without one each run draws them anew.</param>
+    public AssetCatalogue(string contentRoot, AssetManifest manifest, ILogger log, SettingsTypes? settingsTypes = null, RasterCache? rasterCache = null)
     {
         Root = new ContentRoot(contentRoot);
         Manifest = manifest;
         _log = log;
         SettingsTypes = settingsTypes ?? new SettingsTypes();
-        _reader = new AssetReader(Root, SettingsTypes);
+        _reader = new AssetReader(Root, SettingsTypes, rasterCache);
     }
 
     public ContentRoot Root { get; }

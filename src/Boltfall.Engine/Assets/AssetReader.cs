@@ -5,8 +5,11 @@ using Newtonsoft.Json;
 
 namespace Boltfall.Engine.Assets;
 
-/// <summary>Reads an entry's files and decodes them into the object its kind names. Safe to run off the loop thread.</summary>
-internal sealed class AssetReader(ContentRoot root, SettingsTypes settingsTypes)
+/// <summary>
+/// Reads an entry's files and decodes them into the object its kind names; vector art comes from the raster cache when
+/// there is one. Safe to run off the loop thread.
+/// </summary>
+internal sealed class AssetReader(ContentRoot root, SettingsTypes settingsTypes, RasterCache? rasterCache)
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -33,9 +36,9 @@ internal sealed class AssetReader(ContentRoot root, SettingsTypes settingsTypes)
         switch (entry.Kind)
         {
             case AssetKind.Texture:
-                return TextureDecoder.Decode(entry.Address, files[0], rasterScale);
+                return DecodeTexture(entry.Address, files[0], rasterScale);
             case AssetKind.Sprite:
-                return MakeSprite(entry, TextureDecoder.Decode(entry.Address, files[0], rasterScale), rasterScale);
+                return MakeSprite(entry, DecodeTexture(entry.Address, files[0], rasterScale), rasterScale);
             case AssetKind.Font:
                 return MakeFont(entry, files);
             case AssetKind.Settings:
@@ -48,6 +51,11 @@ internal sealed class AssetReader(ContentRoot root, SettingsTypes settingsTypes)
                 throw new InvalidDataException($"unknown asset kind {entry.Kind}.");
         }
     }
+
+    private Texture DecodeTexture(string address, byte[] data, float rasterScale) =>
+        rasterCache is not null && TextureDecoder.IsVector(address)
+            ? rasterCache.GetOrAdd(address, data, rasterScale, TextureDecoder.Decode)
+            : TextureDecoder.Decode(address, data, rasterScale);
 
     /// <summary>Pixels per unit and border follow the raster scale, so the sprite's world size does not change.</summary>
     private static Sprite MakeSprite(AssetEntry entry, Texture texture, float rasterScale)

@@ -13,7 +13,7 @@ namespace Boltfall.Engine.Assets;
 internal static class TextureDecoder
 {
     /// <summary>Larger than any texture a GPU of ours takes; a bigger SVG is a mistake in its size attributes.</summary>
-    private const int MaxSide = 8192;
+    public const int MaxSide = 8192;
 
     // Our own art needs no scripts, external files or network; keep the SVG reader from reaching for them.
     private static readonly SvgParameters SafeSvg = new(null, null, null, new SvgDocumentLoadOptions

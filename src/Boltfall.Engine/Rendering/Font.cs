@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 
@@ -11,7 +13,11 @@ namespace Boltfall.Engine.Rendering;
 /// </summary>
 public sealed class Font
 {
+    // Which face has a character does not depend on the size; a small one keeps the lookup cheap.
+    private const float GlyphCheckSize = 16f;
+
     private readonly float _ascentRatio;
+    private readonly HashSet<int> _missingNamed = [];
 
     public Font(string name, IEnumerable<byte[]> faces)
     {
@@ -35,6 +41,25 @@ public sealed class Font
     public string Name { get; }
 
     public FontSystem System { get; }
+
+    /// <summary>
+    /// The characters of the text that no face has and that no earlier call named, as "U+XXXX 'c'" items joined by
+    /// commas, or empty. Such a character is drawn as a gap, so each is worth saying once.
+    /// </summary>
+    public string TakeMissing(string text)
+    {
+        List<string>? found = null;
+        foreach (var glyph in System.GetFont(GlyphCheckSize).GetGlyphs(text, Vector2.Zero, Vector2.Zero, null, 0f, 0f, FontSystemEffect.None, 0))
+        {
+            // A character no face has takes the space's glyph: nothing to draw where ink belongs.
+            if ((glyph.Bounds.Width == 0 || glyph.Bounds.Height == 0) && !Rune.IsWhiteSpace(new Rune(glyph.Codepoint)) && !Rune.IsControl(new Rune(glyph.Codepoint))
+                && _missingNamed.Add(glyph.Codepoint))
+            {
+                (found ??= []).Add(string.Create(CultureInfo.InvariantCulture, $"U+{glyph.Codepoint:X4} '{new Rune(glyph.Codepoint)}'"));
+            }
+        }
+        return found is null ? "" : string.Join(", ", found);
+    }
 
     /// <summary>Width and height of a line of text at the given pixel size.</summary>
     public Vector2 Measure(string text, float size) => System.GetFont(size).MeasureString(text);

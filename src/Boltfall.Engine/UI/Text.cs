@@ -19,6 +19,9 @@ public sealed class Text : Graphic
     private FontTextMeasurer? _fontMeasurer;
     private TextLayout? _layout;
     private TextLayoutRequest _laidOut;
+    private (ITextMeasurer? Measurer, string? Value, float Size) _preferredFor;
+    private float _preferredWidth;
+    private TextLayout? _glyphsChecked;
 
     public Font? Font { get; set; }
 
@@ -60,6 +63,24 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>How wide the text reads at its full size on its own lines (no wrapping); 0 while there is nothing to measure with.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if ((Measurer ?? FontMeasurer()) is not { } measurer)
+            {
+                return 0f;
+            }
+            var request = (measurer, Value, FontSize);
+            if (!_preferredFor.Equals(request))
+            {
+                (_preferredFor, _preferredWidth) = (request, LineBreaker.Break(Value, measurer, FontSize, null).Max(line => measurer.Width(line, FontSize)));
+            }
+            return _preferredWidth;
+        }
+    }
+
     /// <summary>Drops the laid-out lines, so the next draw lays the text out anew.</summary>
     public void SetAllDirty() => _layout = null;
 
@@ -70,6 +91,14 @@ public sealed class Text : Graphic
             return;
         }
         var layout = Layout;
+        if (!ReferenceEquals(layout, _glyphsChecked))
+        {
+            _glyphsChecked = layout;
+            if (font.TakeMissing(Value) is { Length: > 0 } missing)
+            {
+                Log.Warning("Font {Font:l} has no glyph for {Missing:l} in '{Text:l}' ({Node:l}); they show as gaps", font.Name, missing, Value, Node.Name);
+            }
+        }
         var world = RectTransform.WorldMatrix;
         if (OutlineWidth > 0f)
         {

@@ -46,13 +46,15 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// Sets the run's services up and registers its scenes; a missing or broken manifest or scene table stops here with
-    /// the file named, a broken shape table the level scene's load. <paramref name="exit"/> is how the game asks its host to quit.
+    /// the file named, a broken shape table the level scene's load. <paramref name="exit"/> is how the game asks its host to quit;
+    /// <paramref name="artCache"/> keeps the rasterised art between runs, so later starts skip drawing it.
     /// </summary>
     public static GameRun Open(EngineLoop loop, string dataDirectory, string contentDirectory, ILogger log, GameOptions options,
-        IAppExit? exit = null, TimeProvider? calendar = null)
+        IAppExit? exit = null, TimeProvider? calendar = null, string? artCache = null)
     {
         var manifest = AssetManifest.Load(Path.Combine(contentDirectory, AssetManifest.FileName));
-        var assets = new AssetCatalogue(contentDirectory, manifest, log, new SettingsTypes().Register<SupportLinks>());
+        var assets = new AssetCatalogue(contentDirectory, manifest, log, new SettingsTypes().Register<SupportLinks>(),
+            artCache is null ? null : new RasterCache(artCache, log));
         // The plates' shapes take a while to work out and only the level scene needs them: they load behind the boot.
         var shapesPath = Path.Combine(contentDirectory, "shapes", "shapes.json");
         var shapes = Task.Run(() => LoadShapes(shapesPath));

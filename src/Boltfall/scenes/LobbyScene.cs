@@ -53,10 +53,13 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
     {
         var badge = Ui.Panel(root, nameof(Scene_Switch_Btn)).Anchor(new Vector2(0.5f, 1f)).Size(520f, 150f).Position(0f, -190f)
             .Image(screens.Panel, Color.White, ImageType.Sliced).Node;
-        var caption = ScreenParts.Label(badge, "Caption", screens, "lobby_level", 52f, Brown);
-        (caption.Node.RectTransform.SizeDelta, caption.Node.RectTransform.AnchoredPosition) = (new Vector2(240f, 90f), new Vector2(-80f, 4f));
-        var value = Ui.Panel(badge, "levelValue").Size(160f, 100f).Position(130f, 4f)
-            .Text(screens.Bold, "", 64f, ScreenArt.Title).With<Text>(static t => t.RaycastTarget = false).Get<Text>();
+        // The caption and the number read as one centred group, however long the caption is in the player's language.
+        var row = Ui.Panel(badge, "Row").Stretch(-50f).Node;
+        row.AddComponent(new HorizontalLayoutGroup { Spacing = 22f });
+        var caption = ScreenParts.Label(row, "Caption", screens, "lobby_level", 52f, Brown);
+        (caption.Node.RectTransform.SizeDelta, caption.Node.RectTransform.AnchoredPosition) = (new Vector2(0f, 90f), new Vector2(0f, 4f));
+        var value = Ui.Panel(row, "levelValue").Size(0f, 100f).Position(0f, 4f)
+            .Text(screens.Bold, "", 64f, ScreenArt.Title).With<Text>(static t => (t.AutoSize, t.RaycastTarget) = (true, false)).Get<Text>();
         badge.AddComponent(new Scene_Switch_Btn { levelValue = value });
     }
 

@@ -48,6 +48,16 @@ public class FontTests
     }
 
     [Fact]
+    public void A_character_no_face_has_is_named_once_and_spaces_and_drawn_characters_never()
+    {
+        var latinOnly = new Font("latin", [TestFonts.Read("Quicksand-Bold.ttf")]);
+
+        Assert.Equal("U+30DC 'ボ', U+1F529 '🔩'", latinOnly.TakeMissing("A ボ\t🔩 ボ"));
+        Assert.Equal("", latinOnly.TakeMissing("ボ 🔩"));
+        Assert.Equal("", _bold.TakeMissing("Boltfall ボルト 볼트 螺絲"));
+    }
+
+    [Fact]
     public void A_file_that_is_no_font_is_refused()
     {
         Assert.ThrowsAny<Exception>(() => new Font("broken", [new byte[64]]));

@@ -140,4 +140,24 @@ public sealed class TextTests
         Assert.All(context.Calls.Take(8), call => Assert.InRange(call.Color.A, 126, 129));
         Assert.Equal(Color.White * 0.5f, context.Calls[^1].Color);
     }
+
+    [Fact]
+    public void A_drawn_character_the_font_lacks_is_logged_once_as_a_gap()
+    {
+        var log = new Boltfall.Testing.LogCapture();
+        var host = new HeadlessHost(log.Logger);
+        var root = Ui.Root(host.Loop.Scenes.Persistent, "UI");
+        var label = Ui.Panel(root.Node, "title").Size(400f, 100f)
+            .Text(new Font("latin", [TestFonts.Read("Quicksand-Bold.ttf")]), "Play ボ", 40f, Color.White).Get<Text>();
+
+        root.Get<Canvas>().DrawOverlay(new RecordingDrawContext());
+        root.Get<Canvas>().DrawOverlay(new RecordingDrawContext());
+        label.Value = "ボタン";
+        root.Get<Canvas>().DrawOverlay(new RecordingDrawContext());
+
+        Assert.Equal(
+            ["Font latin has no glyph for U+30DC 'ボ' in 'Play ボ' (title); they show as gaps",
+             "Font latin has no glyph for U+30BF 'タ', U+30F3 'ン' in 'ボタン' (title); they show as gaps"],
+            log.Messages(Serilog.Events.LogEventLevel.Warning));
+    }
 }

@@ -25,7 +25,7 @@ public static class SettingModalScreen
         var channel = new ToggleEventSO();
         var settings = ScreenParts.Screen<Setting_Modal>(canvas, UI_Base.TweenType.Popup, dim: true);
         settings.toggleSo = channel;
-        var (panel, _) = ScreenParts.Panel(settings.Node, art, new Vector2(920f, 1600f), "setting_title", 720f);
+        var (panel, _) = ScreenParts.Panel(settings.Node, art, new Vector2(920f, 1600f), "setting_title", 640f);
         var close = Ui.Panel(panel, nameof(CloseBtn)).Anchor(Vector2.One).Size(124f, 128f).Position(-58f, -58f).Image(art.Close, Color.White).Node;
         close.AddComponent(new CloseBtn { useButtonPress = true });
 
