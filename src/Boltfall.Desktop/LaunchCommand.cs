@@ -62,7 +62,8 @@ internal static class LaunchCommand
             Description = "Play timed input from FILE, frames counted from the first after the boot, lines 'at FRAME COMMAND': "
                 + "tap X Y (reference pixels, y down), tap-screw GUID, tap-button NAME (the topmost shown node of that name), "
                 + "expect-screen UITYPE|None (the topmost open screen), expect-text NAME TEXT (a text shown under NAME; white space "
-                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d); a miss exits 3",
+                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d), "
+                + "grant ITEMTYPE QTY [X Y] (a reward flying from X Y, or the last tap, to its counter); a miss exits 3",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };

@@ -38,7 +38,7 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         GameLayers.SetupCollisions(scene.Physics);
         BuildBackdrop(scene);
         var canvas = Ui.Root(scene, "Canvas").Node;
-        canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");

@@ -40,7 +40,7 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
         MessageModalScreen.Build(canvas, screens);
         WaitingSpinnerScreen.Build(canvas, screens, 0);
         root.SetActive(false);
-        canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLobby(scene, HudArt.From(assets)) });
         scene.CreateNode("LobbySceneLifetimeScope").AddComponent(new LobbySceneLifetimeScope(root));
         progress.Report(1f);
     }
