@@ -102,11 +102,11 @@ public static class HudBar
         return (frame, image, text);
     }
 
-    /// <summary>A light band across a coin now and then.</summary>
+    /// <summary>A light band across a coin every ten seconds or so: rare enough that a HUD at rest is seldom redrawn.</summary>
     private static void Sweep(Image icon)
     {
         var node = icon.Node;
-        node.AddComponent(new LightingEffector { Speed = 0.9f, CooldownTime = 3.5f, Width = 0.35f, Angle = 25f, UseChildApply = false });
+        node.AddComponent(new LightingEffector { Speed = 1.6f, CooldownTime = 8f, Width = 0.35f, Angle = 25f, UseChildApply = false });
         node.AddComponent(new LightingEffectView());
         node.AddComponent(new LightingEffectLifetimeScope());
     }

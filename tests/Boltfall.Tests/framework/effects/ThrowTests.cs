@@ -67,40 +67,25 @@ public sealed class ThrowTests
         Assert.Equal(["Pool with name nothing doesn't exist!"], _bed.Log.Messages(LogEventLevel.Error));
     }
 
-    [Fact]
-    public void A_straight_flight_keeps_each_icon_on_the_line_from_where_it_set_off_to_the_counter()
+    [Theory]
+    [InlineData(true, 0f, 0.5f)]
+    [InlineData(false, 20f, 400f)]
+    public void A_straight_flight_keeps_each_icon_on_the_line_from_where_it_set_off_to_the_counter_and_a_curved_one_swings_off_it(
+        bool straight, float least, float most)
     {
-        _bed.Throw(1, null, straight: true);
+        _bed.Throw(1, null, straight: straight);
         var icon = Assert.Single(_bed.Flying);
         var from = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y);
         var to = new Vector2(_bed.Gold.Transform.Position.X, _bed.Gold.Transform.Position.Y);
-        var across = Vector2.Normalize(to - from);
-        var worst = 0f;
+        var along = Vector2.Normalize(to - from);
+        var farthest = 0f;
         for (var i = 0; i < 90 && icon.ActiveSelf; i++)
         {
             _bed.Host.RunFrames(1);
             var at = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y) - from;
-            worst = Math.Max(worst, Math.Abs(at.X * across.Y - at.Y * across.X));
+            farthest = Math.Max(farthest, Math.Abs(at.X * along.Y - at.Y * along.X));
         }
-        Assert.True(worst < 0.5f, $"the icon strayed {worst} points from the line");
-    }
-
-    [Fact]
-    public void A_curved_flight_swings_off_the_line()
-    {
-        _bed.Throw(1, null);
-        var icon = Assert.Single(_bed.Flying);
-        var from = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y);
-        var to = new Vector2(_bed.Gold.Transform.Position.X, _bed.Gold.Transform.Position.Y);
-        var across = Vector2.Normalize(to - from);
-        var worst = 0f;
-        for (var i = 0; i < 90 && icon.ActiveSelf; i++)
-        {
-            _bed.Host.RunFrames(1);
-            var at = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y) - from;
-            worst = Math.Max(worst, Math.Abs(at.X * across.Y - at.Y * across.X));
-        }
-        Assert.True(worst > 20f, $"the icon kept within {worst} points of the line");
+        Assert.InRange(farthest, least, most);
     }
 
     [Fact]
