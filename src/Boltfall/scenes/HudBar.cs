@@ -11,19 +11,19 @@ namespace Boltfall.Scenes;
 /// The top bar of the HUD with the anchors reward icons fly to. In the level: the lobby button
 /// (<c>openUIGotoLobby</c>, opening the leave screen), hearts, cat coins and gold, above the box row, and the item
 /// anchors where the item bar goes. In the lobby: hearts with their countdown inside the refill button
-/// (<c>openUIHeartCharge</c>) and gold, above the level badge and the settings button. The bar draws over the screens
-/// so a reward is seen landing; the counters named by class (<c>HeartViewer</c>, <c>CatCoinViewer</c>,
+/// (<c>openUIHeartCharge</c>) and gold, above the level badge and the settings button. The bar lies under the screens
+/// and rises over them while a reward flies to it (<see cref="HUD_Provider"/>); the counters named by class (<c>HeartViewer</c>, <c>CatCoinViewer</c>,
 /// <c>GoldViewer</c>) are the nodes of their texts.
 /// </summary>
 public static class HudBar
 {
-    /// <summary>Over the screens (300 and up), under the flying icons (the object pool's 500).</summary>
-    public const int SortOrder = 450;
+    /// <summary>Over the scene's own interface, under the screens (300 and up) and their dims.</summary>
+    public const int SortOrder = 200;
 
     private const float BarY = -94f;
-    private const float LobbyBarY = -56f;
+    private const float LobbyBarY = -60f;
     private const float CounterHeight = 84f;
-    private const float IconSize = 104f;
+    private const float IconSize = 100f;
 
     private static readonly Color Shadow = new(0x2B, 0x20, 0x36);
 

@@ -102,6 +102,22 @@ public sealed class GrantFlightTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_rises_over_the_screens_while_a_reward_flies_to_it_and_goes_back_under_them_once_it_has_landed()
+    {
+        var hud = UI_Controller.Instance!.HUD!;
+        var canvas = hud.GetComponent<Canvas>()!;
+        Assert.Equal(Boltfall.Scenes.HudBar.SortOrder, canvas.SortOrder);
+        var completions = 0;
+        Grant(ItemType.Gold, 3, () => completions++);
+        Grant(ItemType.CatCoin, 2);
+
+        Assert.Equal(HUD_Provider.LandingSortOrder, canvas.SortOrder);
+        _bed.Host.RunUntil(() => completions == 1, 300, "the gold to land");
+        _bed.Host.RunUntil(() => !hud.IsLanding, 60, "the cat coins to land");
+        Assert.Equal(Boltfall.Scenes.HudBar.SortOrder, canvas.SortOrder);
+    }
+
+    [Fact]
     public void A_crash_mid_flight_keeps_the_grant_it_saved_at_the_call()
     {
         Grant(ItemType.Gold, 100);

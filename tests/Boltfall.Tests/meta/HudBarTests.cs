@@ -39,7 +39,7 @@ public sealed class HudBarTests : IDisposable
         var level = _bed.Host.Loop.Scenes.Find("Gameplay")!;
         var camera = RequiredGameParts.MainCamera!;
         // Screen points run down from the top: the bar's lowest point must stay above the highest box.
-        var boxesTop = ((BoxController)GameController.Instance!.Board.BoxController!).ShownBoxes.Min(box =>
+        var boxesTop = ((BoxController)GameController.Instance!.Board!.BoxController!).ShownBoxes.Min(box =>
         {
             var body = box.BackSpriteRenderer!;
             return camera.WorldToScreen(Vector2.Transform(new Vector2(0f, body.Bounds.Top), body.Transform.WorldMatrix)).Y;
@@ -67,7 +67,14 @@ public sealed class HudBarTests : IDisposable
             Assert.False(Overlap(part, badge) || Overlap(part, settings), $"{part} overlaps the badge {badge} or the settings button {settings}");
         }
         var heartButton = lobby.FindComponents<UIOpenBtn>().Single(static b => b.Node.Name == "openUIHeartCharge");
-        Assert.NotNull(heartButton.Node.FindChild(nameof(HeartViewer))!.GetComponent<HeartViewer>());
+        var hearts = heartButton.Node.FindChild(nameof(HeartViewer))!.GetComponent<HeartViewer>()!;
+        var plus = heartButton.Node.FindChild("plusIcon")!;
+        foreach (var (count, time, plusShown) in new[] { ("3", "12:34", true), ("5", "MAX", false), ("12:00", "Unlimited", false) })
+        {
+            hearts.UpdateHeartText(count);
+            hearts.UpdateRemainTimeText(time);
+            Assert.Equal((count, time, plusShown), (hearts.GetComponent<Text>()!.Value, hearts.remainTimeText!.Value, plus.ActiveSelf));
+        }
 
         var group = lobby.FindComponents<HUD_Provider>().Single().GetComponent<CanvasGroup>()!;
         Assert.True(group.BlocksRaycasts);

@@ -3,6 +3,7 @@ using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Tweens;
 using Boltfall.Engine.UI;
 using Microsoft.Xna.Framework;
+using Norvale_UI;
 
 namespace Norvale_Plugins;
 
@@ -26,6 +27,7 @@ internal sealed class ThrowFlight(
     private const float Epsilon = 1e-4f;
 
     private readonly List<Node> _flying = [];
+    private readonly HUD_Provider? _hud = target.Node.GetComponentInParent<HUD_Provider>(includeInactive: true);
     private RewardFlights? _owner;
     private float _elapsed;
     private int _launched;
@@ -39,6 +41,7 @@ internal sealed class ThrowFlight(
     public void Begin(RewardFlights owner)
     {
         _owner = owner;
+        _hud?.BeginLanding();
         Advance(0f);
     }
 
@@ -88,6 +91,10 @@ internal sealed class ThrowFlight(
         }
         IsDone = true;
         _owner?.Remove(this);
+        if (_owner is not null)
+        {
+            _hud?.EndLanding();
+        }
         try
         {
             complete?.Invoke();

@@ -16,7 +16,9 @@ public sealed class HeartViewer : Component
     public Text? remainTimeText;
 
     private Text? _heartValue;
-    private string _heartText = "";
+    private string? _heartText;
+    private long _heldBack;
+    private bool _wasUnlimited;
 
     protected override void OnCreate() => _heartValue = GetComponent<Text>();
 
@@ -38,15 +40,20 @@ public sealed class HeartViewer : Component
         PendingRewards.OnChanged -= OnPendingChanged;
     }
 
-    /// <summary>Shows the count text, a count less the hearts still flying here.</summary>
+    /// <summary>Shows the count text, a count less the hearts still flying here. The same text again, as every frame brings it, costs nothing.</summary>
     public void UpdateHeartText(string text)
     {
-        _heartText = text;
         var unlimited = HeartSystem.Instance?.IsUnlimited ?? false;
+        var heldBack = PendingRewards.Of(ItemType.Heart);
+        if (text == _heartText && heldBack == _heldBack && unlimited == _wasUnlimited)
+        {
+            return;
+        }
+        (_heartText, _heldBack, _wasUnlimited) = (text, heldBack, unlimited);
         var isCount = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count);
         if (isCount)
         {
-            count = (int)Math.Max(0, PendingRewards.Shown(ItemType.Heart, count));
+            count = (int)Math.Max(0, count - heldBack);
         }
         if (_heartValue is not null)
         {
@@ -65,7 +72,7 @@ public sealed class HeartViewer : Component
 
     private void OnPendingChanged(ItemType counter)
     {
-        if (counter == ItemType.Heart)
+        if (counter == ItemType.Heart && _heartText is not null)
         {
             UpdateHeartText(_heartText);
         }
