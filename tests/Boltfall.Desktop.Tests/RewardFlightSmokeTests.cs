@@ -17,7 +17,11 @@ public class RewardFlightSmokeTests
         using var temp = new TempDirectory();
         var keep = Environment.GetEnvironmentVariable("BOLTFALL_SCREENSHOTS");
         var flying = keep is { Length: > 0 } ? Path.Combine(keep, "rewards-in-flight.png") : temp.File("flying.png");
-        File.WriteAllLines(temp.File("grant.txt"), ["at 30 grant Gold 14 540 1400", "at 30 grant CatCoin 14 540 1400"]);
+        // A grant every sixth frame up to the shot, so icons are in the air whatever the window's frame rate.
+        File.WriteAllLines(temp.File("grant.txt"), Enumerable.Range(0, 7).SelectMany(static i => new[]
+        {
+            $"at {30 + 6 * i} grant Gold 14 540 1400", $"at {30 + 6 * i} grant CatCoin 7 540 1400",
+        }));
 
         var granted = GameProcess.Run(
             ["--data-dir", temp.File("granted"), "--script", temp.File("grant.txt"), "--frames", "66", "--screenshot", flying], window: true);
