@@ -14,7 +14,7 @@ namespace Boltfall.Tests.meta;
 /// </summary>
 public sealed class GrantFlightTests : IDisposable
 {
-    private static readonly Vector3 Claim = new(0f, -300f, 0f);
+    private static readonly Vector3 Claim = new(300f, -300f, 0f);
 
     private readonly ShellBed _bed = new();
 
@@ -77,27 +77,38 @@ public sealed class GrantFlightTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ItemType.Gold, nameof(HUD_Provider.Gold), 0.7f)]
-    [InlineData(ItemType.CatCoin, nameof(HUD_Provider.CatCoin), 0.6f)]
-    [InlineData(ItemType.Heart, nameof(HUD_Provider.Heart), 0.7f)]
-    [InlineData(ItemType.UnlimitedHeart, nameof(HUD_Provider.Heart), 0.7f)]
-    [InlineData(ItemType.ItemHammer, nameof(HUD_Provider.ItemHammer), 0.5f)]
-    public void Each_reward_flies_its_own_icon_at_its_own_scale_to_its_counter(ItemType item, string anchor, float scale)
+    [InlineData(ItemType.Gold, nameof(HUD_Provider.Gold), 0.7f, false)]
+    [InlineData(ItemType.CatCoin, nameof(HUD_Provider.CatCoin), 0.6f, true)]
+    [InlineData(ItemType.Heart, nameof(HUD_Provider.Heart), 0.7f, false)]
+    [InlineData(ItemType.UnlimitedHeart, nameof(HUD_Provider.Heart), 0.7f, false)]
+    [InlineData(ItemType.ItemHammer, nameof(HUD_Provider.ItemHammer), 0.5f, false)]
+    public void Each_reward_flies_its_own_icon_at_its_own_scale_to_its_counter_cat_coins_straight_the_others_on_a_curve(
+        ItemType item, string anchor, float scale, bool straight)
     {
         var hud = UI_Controller.Instance!.HUD!;
         var target = (Transform)typeof(HUD_Provider).GetProperty(anchor)!.GetValue(hud)!;
         Grant(item, 1);
         var icon = Provider_Pool.Instance.Node.FindChild(GameEffector.PoolName + "_Pool")!.Children.Single(static c => c.ActiveSelf);
         var sprite = icon.GetComponent<Image>()!.Sprite;
-
-        _bed.Host.RunFrames(24);
-        Assert.Equal(scale, icon.Transform.LocalScale.X, 3);
-        _bed.Host.RunUntil(() => !icon.ActiveSelf, 200, "the icon to land");
+        var from = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y);
+        var along = Vector2.Normalize(new Vector2(target.Position.X, target.Position.Y) - from);
+        var farthest = 0f;
+        for (var frame = 0; frame < 200 && icon.ActiveSelf; frame++)
+        {
+            _bed.Host.RunFrames(1);
+            if (frame == 24)
+            {
+                Assert.Equal(scale, icon.Transform.LocalScale.X, 3);
+            }
+            var at = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y) - from;
+            farthest = Math.Max(farthest, Math.Abs(at.X * along.Y - at.Y * along.X));
+        }
         var last = icon.Transform.Position; // where it was put back into the pool
 
         Assert.NotNull(sprite);
         Assert.True(Vector2.Distance(new Vector2(last.X, last.Y), new Vector2(target.Position.X, target.Position.Y)) < 1f,
             $"the icon's last place {last} is far from its counter at {target.Position}");
+        Assert.True(straight ? farthest < 0.5f : farthest > 10f, $"the icon strayed {farthest} points from the straight line");
         Assert.NotEqual(Vector3.One, target.LocalScale); // punched
     }
 
