@@ -65,7 +65,8 @@ internal static class LaunchCommand
                 + "expect-screen UITYPE|None (the topmost open screen), expect-text NAME TEXT (a text shown under NAME; white space "
                 + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d), "
                 + "wait-screen UITYPE (the script's frames stand still until that screen is on top, at most 1800 frames), "
-                + "quit (as closing the window: save, exit 0); a miss exits 3",
+                + "quit (as closing the window: save, exit 0), "
+                + "grant ITEMTYPE QTY [X Y] (a reward flying from X Y, or the last tap, to its counter); a miss exits 3",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };

@@ -31,13 +31,19 @@ public class ScriptTests
     [InlineData("at 0 tap 1 2", "FRAME must be a whole number from 1, got '0'")]
     [InlineData("at -3 tap 1 2", "FRAME must be a whole number from 1, got '-3'")]
     [InlineData("at 2.5 tap 1 2", "FRAME must be a whole number from 1, got '2.5'")]
-    [InlineData("at 5 jump 1 2", "unknown command 'jump' (known: expect-scene, expect-screen, expect-text, quit, set-clock, tap, tap-button, tap-screw, wait-screen)")]
+    [InlineData("at 5 jump 1 2", "unknown command 'jump' (known: expect-scene, expect-screen, expect-text, grant, quit, set-clock, tap, tap-button, tap-screw, wait-screen)")]
     [InlineData("at 5 tap 1", "tap takes X Y, got 1 argument")]
     [InlineData("at 5 tap 1 2 3", "tap takes X Y, got 3 arguments")]
     [InlineData("at 5 tap 1 y", "Y must be a number, got 'y'")]
     [InlineData("at 5 tap NaN 1", "X must be a number, got 'NaN'")]
     [InlineData("at 5 tap 1081 10", "tap point (1081, 10) is outside the 1080x1920 frame")]
     [InlineData("at 5 tap 10 -1", "tap point (10, -1) is outside the 1080x1920 frame")]
+    [InlineData("at 5 grant Gold", "grant takes ITEMTYPE QTY [X Y], got 'Gold'")]
+    [InlineData("at 5 grant Diamond 3", "grant's ITEMTYPE is one of ItemStashAdder, ItemMagnet, ItemHammer, ItemToolbox, Heart, UnlimitedHeart, Gold, CatCoin, NoAds, got 'Diamond'")]
+    [InlineData("at 5 grant 6 3", "grant's ITEMTYPE is one of ItemStashAdder, ItemMagnet, ItemHammer, ItemToolbox, Heart, UnlimitedHeart, Gold, CatCoin, NoAds, got '6'")]
+    [InlineData("at 5 grant Gold many", "grant's QTY must be a whole number, got 'many'")]
+    [InlineData("at 5 grant Gold 3 540", "grant takes ITEMTYPE QTY [X Y], got 'Gold 3 540'")]
+    [InlineData("at 5 grant Gold 3 540 y", "Y must be a number, got 'y'")]
     public void A_bad_line_is_reported_with_its_file_and_number(string line, string problem)
     {
         var error = Assert.Throws<ScriptException>(() =>

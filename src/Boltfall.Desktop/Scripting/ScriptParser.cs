@@ -24,6 +24,7 @@ internal sealed class ScriptParser
         parser.Register("expect-text", ExpectTextCommand.Parse);
         parser.Register("wait-screen", WaitScreenCommand.Parse);
         parser.Register("quit", QuitCommand.Parse);
+        parser.Register("grant", GrantCommand.Parse);
         return parser;
     }
 

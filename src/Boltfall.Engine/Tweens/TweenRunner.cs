@@ -39,6 +39,25 @@ public sealed class TweenRunner
     /// <summary>An empty sequence; fill it with steps before its first update.</summary>
     public Sequence Sequence(Node? target = null) => Add(new Sequence(this, target));
 
+    /// <summary>
+    /// Kills every tween bound to <paramref name="target"/> that the runner drives itself, each raising its OnKill
+    /// (and, with <paramref name="complete"/>, jumping to its end first); gives how many there were.
+    /// </summary>
+    public int KillTweensOf(Node target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var killed = 0;
+        foreach (var tween in _tweens.ToArray())
+        {
+            if (tween.Target == target && tween.Owner is null && !tween.IsDead)
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+        return killed;
+    }
+
     internal void Update(float scaledDelta, float unscaledDelta)
     {
         _snapshot.AddRange(_tweens);

@@ -44,7 +44,7 @@ public sealed class LobbyScene(AssetCatalogue assets, ShellArt art) : SceneDefin
         HeartChargeScreen.Build(canvas, screens, hearts, HeartConfigSO.Instance?.MaxHeart ?? 0);
         UIStoreScreen.Build(canvas, screens);
         root.SetActive(false);
-        canvas.CreateChild("UI Controller", ui: true).AddComponent<UI_Controller>();
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLobby(scene, HudArt.From(assets)) });
         scene.CreateNode("LobbySceneLifetimeScope").AddComponent(new LobbySceneLifetimeScope(root));
         progress.Report(1f);
     }

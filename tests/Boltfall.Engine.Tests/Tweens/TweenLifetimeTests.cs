@@ -192,4 +192,26 @@ public class TweenLifetimeTests
         Assert.Equal(["kill"], _events);
         Assert.Equal(0, _bed.Runner.Count);
     }
+
+    [Theory]
+    [InlineData(false, 5f)]
+    [InlineData(true, 10f)]
+    public void Killing_the_tweens_of_a_node_stops_each_of_them_there_or_at_the_end_and_leaves_the_others(bool complete, float expected)
+    {
+        var node = _bed.Node("target");
+        var other = 0f;
+        var first = ValueTo(10f, 1f, node);
+        var second = _bed.Runner.Sequence(node).Append(_bed.Runner.To(() => other, v => other = v, 4f, 1f)).OnKill(() => _events.Add("sequence kill"));
+        var elsewhere = _bed.Runner.To(() => other, _ => { }, 1f, 1f, _bed.Node("elsewhere"));
+        _bed.Frames(4);
+
+        Assert.Equal(2, _bed.Runner.KillTweensOf(node, complete));
+
+        Assert.Equal(expected, _value, 1e-5f);
+        Assert.False(first.IsActive || second.IsActive);
+        Assert.True(elsewhere.IsActive);
+        Assert.Contains("kill", _events);
+        Assert.Contains("sequence kill", _events);
+        Assert.Equal(0, _bed.Runner.KillTweensOf(node));
+    }
 }

@@ -83,6 +83,13 @@ internal sealed class ShellBed : IDisposable
         _run = null;
     }
 
+    /// <summary>Ends the launch as a crash does: nothing more is saved, the store just closes.</summary>
+    public void Crash()
+    {
+        _run?.Dispose();
+        _run = null;
+    }
+
     public void Dispose()
     {
         if (_run is not null)

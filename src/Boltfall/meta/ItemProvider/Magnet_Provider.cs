@@ -1,0 +1,17 @@
+using Boltfall.Engine.Core;
+using Norvale_UI;
+using NorvFramework.Standalone.AddressableSystem;
+
+/// <summary>Magnets: they fly to the magnet item's counter.</summary>
+public sealed class Magnet_Provider : FlyingItemProvider
+{
+    protected override ItemType Counter => ItemType.ItemMagnet;
+
+    protected override int IconKey => AddrKey.Texture2D_itemmagnet_Png;
+
+    protected override float IconScale => 0.5f;
+
+    protected override Transform? Anchor(HUD_Provider hud) => hud.ItemMagnet;
+
+    protected override long Grant(PlayerData player, int qty) => Write(player.ItemMagnet, (short)(player.ItemMagnet.Value + qty));
+}
