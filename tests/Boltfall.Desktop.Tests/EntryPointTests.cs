@@ -12,12 +12,12 @@ public class EntryPointTests
         File.WriteAllLines(temp.File("script.txt"), ["at 1 expect-scene Lobby", "at 2 expect-text levelValue 4"]);
 
         var run = GameProcess.Run(["--headless", "--frames", "3", "--print-save", "--script", temp.File("script.txt"), "--data-dir", temp.File("data"),
-            "--set", "Player.Level=2", "--set", "Player.Gold=1234", "--set", "Time.HeartUseTime=\"2024-05-01T00:00:00.0000000Z\"", "--set", "Player.Level=4"]);
+            "--set", "Player.Level=2", "--set", "Player.Gold=1234", "--set", "Time.DailyRepeatRewardTime=\"2024-05-01 00:00\"", "--set", "Player.Level=4"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("\"Level\":{\"Value\":4}", run.Output);
         Assert.Contains("\"Gold\":{\"Value\":1234}", run.Output);
-        Assert.Contains("\"HeartUseTime\":\"2024-05-01T00:00:00.0000000Z\"", run.Output);
+        Assert.Contains("\"DailyRepeatRewardTime\":\"2024-05-01 00:00\"", run.Output);
     }
 
     [Theory]

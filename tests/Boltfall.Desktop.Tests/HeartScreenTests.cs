@@ -9,14 +9,14 @@ public class HeartScreenTests
     {
         {
             "no heart, the gift, play", 0, 0, false,
-            ["at 5 tap-button ButtonGamePlay", "at 60 expect-screen UIHeartRefilOnce", "at 61 tap-button btnConfirm", "at 120 expect-screen None",
-                "at 121 tap-button ButtonGamePlay", "at 240 expect-scene Gameplay"],
+            ["at 5 tap-button ButtonGamePlay", "at 60 expect-screen UIHeartRefilOnce", "at 61 tap-button btnConfirm", "at 360 expect-screen None",
+                "at 361 tap-button ButtonGamePlay", "at 480 expect-scene Gameplay"],
             ["\"Heart\":{\"Value\":2}", "\"UnLimitedRemainTime\":60"]
         },
         {
             "no heart after the gift, hearts bought, play", 0, 600, true,
             ["at 5 tap-button ButtonGamePlay", "at 60 expect-screen UIHeartCharge", "at 60 expect-text textPurchaseHeartValue +5",
-                "at 61 tap-button btnPurchaseHeart", "at 120 expect-screen None", "at 121 tap-button ButtonGamePlay", "at 240 expect-scene Gameplay"],
+                "at 61 tap-button btnPurchaseHeart", "at 360 expect-screen None", "at 361 tap-button ButtonGamePlay", "at 480 expect-scene Gameplay"],
             ["\"Heart\":{\"Value\":5}", "\"Gold\":{\"Value\":50}"]
         },
         {

@@ -25,6 +25,7 @@ public sealed class GrantArithmeticTests : IDisposable
         _store = new PreferenceStore(_dir.File("prefs.db"), _log.Logger);
         GameServices.Attach(new RunServices { Store = _store, Log = _log.Logger, Loop = _host.Loop });
         _host.Loop.Scenes.Persistent.CreateNode("Data").AddComponent(new Data());
+        new HeartConfigSO().OnEnable();
     }
 
     public void Dispose()

@@ -45,7 +45,8 @@ public sealed class HeartPlayTests : IDisposable
         Assert.Equal(UIType.UIHeartRefilOnce, Top);
         Assert.True(Player.IsFirstHeartConsume);
         Tap("btnConfirm");
-        Assert.Null(Top);
+        // the screen closes once the reward has flown to its counter
+        _bed.PumpUntil(() => Top is null);
         Assert.Equal((2, 60, true), (Player.Heart.Value, Data.Time!.UnLimitedRemainTime, HeartSystem.Instance!.IsUnlimited));
         Tap(nameof(ButtonGamePlay));
         _bed.PumpUntil(() => _bed.ActiveScene == "Gameplay" && !SceneChangeUtil.IsSwitching);
@@ -69,7 +70,8 @@ public sealed class HeartPlayTests : IDisposable
         Tap("btns0");
         Assert.Equal(UIType.UIHeartCharge, Top);
         Tap("btnPurchaseHeart");
-        Assert.Null(Top);
+        // the screen closes once the reward has flown to its counter
+        _bed.PumpUntil(() => Top is null);
         Assert.Equal((5, 50L), (Player.Heart.Value, Player.Gold.Value));
         var stored = Database.LoadData<PlayerData>(DataDefine.KEY_PLAYER_DATA, true);
         Assert.Equal((5, 50L), (stored.Heart.Value, stored.Gold.Value));
