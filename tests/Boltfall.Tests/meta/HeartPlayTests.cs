@@ -81,6 +81,24 @@ public sealed class HeartPlayTests : IDisposable
     }
 
     [Fact]
+    public void No_heart_after_the_gift_then_an_advert_watched_to_its_end_gives_a_heart_saved_then_play()
+    {
+        Boot(hearts: 0, gold: 0, giftTaken: true);
+
+        Tap(nameof(ButtonGamePlay));
+        Assert.Equal(UIType.UIHeartCharge, Top);
+        Tap("btnAdsHeart");
+        Assert.Equal(0, Player.Heart.Value);
+        // the advert's countdown, then the heart's flight to its counter
+        _bed.PumpUntil(() => Top is null);
+        Assert.Equal(1, Player.Heart.Value);
+        Assert.Equal(1, Database.LoadData<PlayerData>(DataDefine.KEY_PLAYER_DATA, true).Heart.Value);
+
+        Tap(nameof(ButtonGamePlay));
+        _bed.PumpUntil(() => _bed.ActiveScene == "Gameplay" && !SceneChangeUtil.IsSwitching);
+    }
+
+    [Fact]
     public void A_heart_spent_on_the_way_out_of_a_level_is_in_the_store_at_once()
     {
         Boot(hearts: 3, gold: 0, giftTaken: true);
