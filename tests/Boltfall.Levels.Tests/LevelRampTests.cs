@@ -10,6 +10,7 @@ public sealed class LevelRampTests
         ["colours"] = recipe => recipe.Colours,
         ["stray from the peel order"] = recipe => recipe.Stray,
         ["screws per plate"] = recipe => recipe.ScrewsPerPlate,
+        ["states the proof may search"] = recipe => recipe.Search,
     };
 
     public static TheoryData<string> Measures => [.. Asked.Keys];

@@ -26,7 +26,7 @@ internal static class GenerateCommand
         var jobs = ToolContext.JobsOption("Make N levels at once (default: one per core)");
         var maxStates = new Option<long>("--max-states")
         {
-            Description = $"Give up proving a try after searching N states (default {LevelGenerator.DefaultMaxStates})",
+            Description = $"Give up proving a try after searching N states (default {LevelGenerator.DefaultMaxStates}; a level early on the ramp allows fewer)",
             HelpName = "N",
             DefaultValueFactory = _ => LevelGenerator.DefaultMaxStates,
         };

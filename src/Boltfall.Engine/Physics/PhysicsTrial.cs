@@ -33,11 +33,12 @@ public sealed class PhysicsTrial
     /// a dynamic one moves, any other stays put. Returns its number.
     /// </summary>
     public int AddBody(IEnumerable<IReadOnlyList<Vector2>> pieces, Vector2 position, float angle, bool dynamic,
-        float angularDamping = 0f, float friction = 0.2f, float density = 1f)
+        float angularDamping = 0f, float friction = 0.2f, float density = 1f, float linearDamping = 0f)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         var body = _world.CreateBody(position, angle, dynamic ? BodyType.Dynamic : BodyType.Static);
         body.AngularDamping = angularDamping;
+        body.LinearDamping = linearDamping;
         foreach (var piece in pieces)
         {
             var fixture = body.CreateFixture(new PolygonShape(new Vertices(piece), density));

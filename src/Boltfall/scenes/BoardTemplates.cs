@@ -168,7 +168,10 @@ public static class BoardTemplates
     private static void BuildAcryl(Node node)
     {
         node.Layer = GameLayers.Acryl;
-        node.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, AngularDamping = AcrylModelView.AngularDamping });
+        node.AddComponent(new Rigidbody
+        {
+            BodyType = RigidbodyType.Kinematic, AngularDamping = AcrylModelView.AngularDamping, LinearDamping = AcrylModelView.LinearDamping,
+        });
         node.AddComponent(new PolygonCollider { IsTrigger = true });
         var body = node.AddComponent(new SpriteRenderer { SortingLayer = SortingLayers.Board, MaskInteraction = MaskInteraction.VisibleOutsideMask });
         body.Color = Color.White;

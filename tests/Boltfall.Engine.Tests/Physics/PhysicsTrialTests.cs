@@ -53,4 +53,18 @@ public sealed class PhysicsTrialTests
         Assert.Equal(0f, trial.AngularVelocity(box));
         Assert.Equal(2f, trial.Position(box).X, 1);
     }
+
+    [Fact]
+    public void Linear_damping_slows_a_pushed_body_step_by_step()
+    {
+        var trial = new PhysicsTrial(Vector2.Zero);
+        var box = trial.AddBody([UnitSquare], Vector2.Zero, 0f, dynamic: true, linearDamping: 0.6f);
+
+        trial.Push(box, new Vector2(2f, 0f));
+        trial.RunUntil(_ => false, 1f);
+
+        // Each step of a sixtieth of a second takes the damping's share of a step off the speed.
+        Assert.Equal(2f * MathF.Pow(1f - 0.6f / 60f, MathF.Round(trial.Time * 60f)), trial.Velocity(box).X, 3);
+        Assert.Equal(0f, trial.AngularVelocity(box));
+    }
 }

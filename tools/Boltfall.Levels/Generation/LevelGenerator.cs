@@ -35,7 +35,7 @@ internal sealed class LevelGenerator(ShapeTable shapes, ulong seed, long maxStat
         var tries = 0;
         while (tries < MaxTries && kept.Count < wanted)
         {
-            var motif = MotifFor(number, tries);
+            var motif = MotifFor(recipe, tries);
             var random = new SeededRandom(SeededRandom.Mix(seed, (ulong)number, (ulong)tries));
             tries++;
             if (Draft(recipe, motif, random) is not { } level)
@@ -47,7 +47,7 @@ internal sealed class LevelGenerator(ShapeTable shapes, ulong seed, long maxStat
             {
                 continue;
             }
-            var report = LevelSolver.Solve(level, shapes, maxStates);
+            var report = LevelSolver.Solve(level, shapes, Math.Min(maxStates, recipe.Search));
             if (report.Solved)
             {
                 kept.Add(new GeneratedLevel(number, level, text, report, tries, motif.Name));
@@ -57,26 +57,36 @@ internal sealed class LevelGenerator(ShapeTable shapes, ulong seed, long maxStat
     }
 
     /// <summary>
-    /// The motif of a level's try: the catalogue dealt out afresh for every run of levels as long as it, so neighbours
-    /// differ; a level whose motif will not come out moves on to another drawn at random.
+    /// The motif of a level's try, among those that hold about as many plates as the level asks for: that list dealt
+    /// out afresh for every run of levels as long as it, so neighbours differ and every picture comes round as often
+    /// as the others; a level whose motif will not come out moves on to another of the list drawn at random, not the
+    /// one dealt to either neighbour.
     /// </summary>
-    public IMotif MotifFor(int number, int tries)
+    public IMotif MotifFor(LevelRecipe recipe, int tries)
     {
-        var motifs = MotifCatalogue.All;
+        var dealt = Dealt(recipe.Level);
         var turn = tries / TriesPerMotif;
-        if (turn > 0)
+        if (turn == 0)
         {
-            return motifs[new SeededRandom(SeededRandom.Mix(seed, (ulong)number, (ulong)turn, 0xD1A2)).Next(motifs.Count)];
+            return dealt;
         }
+        var besides = new[] { recipe.Level - 1, recipe.Level + 1 }.Where(level => level >= 1).Select(Dealt).Append(dealt).ToHashSet();
+        var others = MotifCatalogue.For(recipe.Plates).Where(motif => !besides.Contains(motif)).ToList();
+        return others[new SeededRandom(SeededRandom.Mix(seed, (ulong)recipe.Level, (ulong)turn, 0xD1A2)).Next(others.Count)];
+    }
+
+    private IMotif Dealt(int level)
+    {
+        var motifs = MotifCatalogue.For(LevelRamp.For(level, seed).Plates);
         var deal = Enumerable.Range(0, motifs.Count).ToList();
-        new SeededRandom(SeededRandom.Mix(seed, (ulong)((number - 1) / motifs.Count), 0xD1A1)).Shuffle(deal);
-        return motifs[deal[(number - 1) % motifs.Count]];
+        new SeededRandom(SeededRandom.Mix(seed, (ulong)((level - 1) / motifs.Count), (ulong)motifs.Count, 0xD1A1)).Shuffle(deal);
+        return motifs[deal[(level - 1) % motifs.Count]];
     }
 
     private LevelData? Draft(LevelRecipe recipe, IMotif motif, SeededRandom random)
     {
         var book = new Sketchbook(Palette.Pick(random));
-        motif.Draw(book, random, recipe.Plates);
+        motif.Draw(book, random, Math.Min(recipe.Plates, motif.Most));
         if (_layout.Lay(book.Plates) is not { } plates || !ScrewPlacer.Place(plates, recipe.ScrewsPerPlate, random))
         {
             return null;

@@ -57,7 +57,9 @@ internal static class LevelRamp
                 starBoxes = random.Between(1, Math.Min(3, 1 + level / 60));
             }
         }
-        return new LevelRecipe(level, hard, plates, colours, stray, screwsPerPlate, gimmicks, starBoxes);
+        // The search a proof may take grows with the square of the level, and doubles on a hard level.
+        var search = (2_000L + 2L * level * level) * (hard ? 2 : 1);
+        return new LevelRecipe(level, hard, plates, colours, stray, screwsPerPlate, gimmicks, starBoxes, search);
     }
 
     private static int DebutAmount(GimmickKind kind) => kind switch

@@ -8,8 +8,9 @@ namespace Boltfall.Levels.Generation;
 
 /// <summary>
 /// Lays a picture's plates on the board: centred and, if it would reach past the board, drawn closer together to fit,
-/// each plate kept at least big enough to hold two screws. Tiers give the order of the layers, a plate that overlaps
-/// another of its tier going above it; each plate then has a layer of its own. Safe to use from several threads at once.
+/// each plate kept at least big enough to hold two screws, and a plate still past the edge moved in. Tiers give the
+/// order of the layers, a plate that overlaps another of its tier going above it; each plate then has a layer of its
+/// own. Safe to use from several threads at once.
 /// </summary>
 internal sealed class PlateLayout(ShapeTable shapes)
 {
@@ -22,8 +23,11 @@ internal sealed class PlateLayout(ShapeTable shapes)
 
     private const int FitSteps = 12;
 
-    // A picture drawn in further than this would crowd its plates into each other: it is given up instead.
+    // A picture drawn in further than this would crowd its plates into each other.
     private const float LeastShrink = 0.8f;
+
+    // The furthest a plate is moved in on its own to keep it on the board.
+    private const float MostNudge = 0.6f;
 
     private readonly ConcurrentDictionary<AcrylType, float> _smallest = new();
 
@@ -38,16 +42,16 @@ internal sealed class PlateLayout(ShapeTable shapes)
         {
             return null;
         }
-        if (Fit(sketches) is not var (shift, shrink))
-        {
-            return null;
-        }
+        var (shift, shrink) = Fit(sketches);
         var tiers = sketches.Select(sketch => sketch.Tier).Distinct().Order().ToList();
         var plates = new List<LaidPlate>();
         foreach (var sketch in sketches.OrderBy(sketch => sketch.Tier))
         {
             var set = Record(sketch, shift, shrink);
-            var outline = LevelUnderCheck.Place(set, shapes)!;
+            if (Nudge(set) is not { } outline)
+            {
+                return null;
+            }
             var plate = new LaidPlate(sketch, set, outline, PlateShape.Of(shapes[sketch.Shape.ToString()], new Vector2(set.Acryl.Scale.x, set.Acryl.Scale.y)));
             plate.Layer = tiers.IndexOf(sketch.Tier);
             var grown = outline.Offset(LayerRoom / 2f);
@@ -69,26 +73,59 @@ internal sealed class PlateLayout(ShapeTable shapes)
 
     /// <summary>
     /// How far to move the picture and how much to draw it together about the board's centre so that it lies within
-    /// the board, its plates kept at the size that holds two screws.
+    /// the board, its plates kept at the size that holds two screws; drawn together no further than
+    /// <see cref="LeastShrink"/>, which may leave plates that a nudge must bring in.
     /// </summary>
-    private (Vector2 Shift, float Shrink)? Fit(IReadOnlyList<PlateSketch> sketches)
+    private (Vector2 Shift, float Shrink) Fit(IReadOnlyList<PlateSketch> sketches)
     {
-        var room = LevelScene.BoardArea - new Vector2(EdgeRoom);
+        var room = Room;
         var (shift, shrink) = (Vector2.Zero, 1f);
-        for (var step = 0; step < FitSteps && shrink >= LeastShrink; step++)
+        for (var step = 0; step < FitSteps; step++)
         {
             var (low, high) = Bounds(sketches, shift, shrink);
             var reach = Vector2.Max(-low, high);
-            if (reach.X <= room.X && reach.Y <= room.Y)
+            if (reach.X <= room.X && reach.Y <= room.Y || shrink <= LeastShrink)
             {
-                return (shift, shrink);
+                break;
             }
             // Centre the picture first, then draw it in by what it overreaches.
             shift -= (low + high) / 2f / shrink;
             var half = (high - low) / 2f;
-            shrink *= MathF.Min(1f, MathF.Min(room.X / half.X, room.Y / half.Y)) * (step == 0 ? 1f : 0.98f);
+            shrink = MathF.Max(LeastShrink, shrink * MathF.Min(1f, MathF.Min(room.X / half.X, room.Y / half.Y)) * (step == 0 ? 1f : 0.98f));
         }
-        return null;
+        return (shift, shrink);
+    }
+
+    private static Vector2 Room => LevelScene.BoardArea - new Vector2(EdgeRoom);
+
+    /// <summary>
+    /// The plate's outline, after moving a plate that still reaches past the board's edge in just far enough (a
+    /// small ornament kept at the size that holds its screws does not draw in with the picture); null when it
+    /// would have to move further than <see cref="MostNudge"/> or cannot fit at all.
+    /// </summary>
+    private Outline? Nudge(ItemSetData set)
+    {
+        var outline = LevelUnderCheck.Place(set, shapes)!;
+        var (bounds, room) = (outline.Bounds, Room);
+        if (bounds.Width > 2f * room.X || bounds.Height > 2f * room.Y)
+        {
+            return null;
+        }
+        var nudge = new Vector2(
+            MathF.Max(0f, -room.X - bounds.X) - MathF.Max(0f, bounds.X + bounds.Width - room.X),
+            MathF.Max(0f, -room.Y - bounds.Y) - MathF.Max(0f, bounds.Y + bounds.Height - room.Y));
+        if (nudge == Vector2.Zero)
+        {
+            return outline;
+        }
+        if (nudge.Length() > MostNudge)
+        {
+            return null;
+        }
+        // Rounded away from the edge, so the rounding cannot take it back over.
+        set.Position = new SerializableVector3(Round(set.Position.x + nudge.X + MathF.Sign(nudge.X) * 0.005f),
+            Round(set.Position.y + nudge.Y + MathF.Sign(nudge.Y) * 0.005f), 0f);
+        return LevelUnderCheck.Place(set, shapes)!;
     }
 
     private (Vector2 Low, Vector2 High) Bounds(IReadOnlyList<PlateSketch> sketches, Vector2 shift, float shrink)

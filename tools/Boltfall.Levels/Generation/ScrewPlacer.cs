@@ -24,6 +24,9 @@ internal static class ScrewPlacer
     // can no longer be told.
     private const float OffBalance = 0.35f;
 
+    // How much width between a plate's two screws is given up to leave the room that plates still to come need.
+    private const float Crowding = 1.5f;
+
     private static readonly float CoverReach = ScrewCollision.CoverRadius + Boltfall.Engine.Physics.PolygonCollider.Skin;
 
     /// <summary>
@@ -52,27 +55,68 @@ internal static class ScrewPlacer
         return false;
     }
 
-    /// <summary>Screws the plates in turn; the first plate left without room for two, or null when all have theirs.</summary>
+    /// <summary>
+    /// Screws the plates in turn, two each, and then gives those that want more their further screws in a second
+    /// round, so a big plate's extras never take the room a small plate's two need. The first plate left without
+    /// room for two, or null when all have theirs.
+    /// </summary>
     private static int? Crowded(IReadOnlyList<LaidPlate> plates, List<int> turns, int[] wanted, SeededRandom random)
     {
         var placed = new List<Vector2>();
-        foreach (var p in turns)
+        for (var turn = 0; turn < turns.Count; turn++)
         {
-            var plate = plates[p];
-            var spots = Spots(plate, plates, placed);
-            var chosen = Mirrored(plate, plates, spots) ?? Spread(spots, wanted[p], random);
+            var p = turns[turn];
+            var chosen = Choose(plates[p], plates, placed, 2, random, [.. turns.Skip(turn + 1).Select(q => plates[q])]);
             if (chosen.Count < 2)
             {
                 return p;
             }
-            foreach (var spot in chosen)
-            {
-                plate.Screws.Add(new ScrewData { Position = new SerializableVector3(spot.X, spot.Y, 0f), Gimmicks = [] });
-                placed.Add(spot);
-            }
+            Screw(plates[p], chosen, placed);
+        }
+        foreach (var p in turns.Where(p => wanted[p] > 2))
+        {
+            Screw(plates[p], Choose(plates[p], plates, placed, wanted[p], random, []), placed);
         }
         return null;
     }
+
+    /// <summary>Spots for the plate's screws up to <paramref name="count"/> in all: its twin's mirrored where they fit, else spread out.</summary>
+    private static List<Vector2> Choose(LaidPlate plate, IReadOnlyList<LaidPlate> plates, List<Vector2> placed, int count, SeededRandom random,
+        IReadOnlyList<LaidPlate> waiting)
+    {
+        var spots = Spots(plate, plates, placed);
+        var have = plate.Screws.Select(Spot).ToList();
+        return Mirrored(plate, plates, spots, count) ?? Spread(spots, Demand(spots, waiting, plates, placed), have, count - have.Count, random);
+    }
+
+    /// <summary>
+    /// For each spot, how much of the room of the plates still waiting for their screws a screw there would take:
+    /// the share of each one's spots it would crowd out, summed.
+    /// </summary>
+    private static float[] Demand(List<Vector2> spots, IReadOnlyList<LaidPlate> waiting, IReadOnlyList<LaidPlate> plates, List<Vector2> placed)
+    {
+        var demand = new float[spots.Count];
+        foreach (var other in waiting)
+        {
+            var room = Spots(other, plates, placed);
+            for (var i = 0; i < spots.Count && room.Count > 0; i++)
+            {
+                demand[i] += room.Count(spot => Vector2.Distance(spot, spots[i]) < Apart) / (float)room.Count;
+            }
+        }
+        return demand;
+    }
+
+    private static void Screw(LaidPlate plate, List<Vector2> spots, List<Vector2> placed)
+    {
+        foreach (var spot in spots)
+        {
+            plate.Screws.Add(new ScrewData { Position = new SerializableVector3(spot.X, spot.Y, 0f), Gimmicks = [] });
+            placed.Add(spot);
+        }
+    }
+
+    private static Vector2 Spot(ScrewData screw) => new(screw.Position.x, screw.Position.y);
 
     /// <summary>Screws per plate by its size: a plate of the size of a 2 by 2 circle holds two, big plates up to four.</summary>
     private static int[] Wanted(IReadOnlyList<LaidPlate> plates, float perPlate) =>
@@ -100,7 +144,7 @@ internal static class ScrewPlacer
         }
         for (var added = extra; added < 3; added++)
         {
-            var placed = plates.SelectMany(plate => plate.Screws).Select(screw => new Vector2(screw.Position.x, screw.Position.y)).ToList();
+            var placed = plates.SelectMany(plate => plate.Screws).Select(Spot).ToList();
             var roomy = plates.Select(plate => (Plate: plate, Spots: Spots(plate, plates, placed))).FirstOrDefault(pair => pair.Spots.Count > 0);
             if (roomy.Plate is null)
             {
@@ -145,53 +189,72 @@ internal static class ScrewPlacer
         placed.TrueForAll(other => Vector2.Distance(other, spot) >= Apart)
         && higher.TrueForAll(other => MathF.Abs(other.Shape.DistanceTo(other.Pose, spot) - CoverReach) > CoverEdge);
 
-    /// <summary>The twin's screws mirrored, when the plate has a twin across x = 0 that already has screws and each mirrored spot is free.</summary>
-    private static List<Vector2>? Mirrored(LaidPlate plate, IReadOnlyList<LaidPlate> plates, List<Vector2> spots)
+    /// <summary>
+    /// The screws the plate's twin across x = 0 has beyond those the plate has, mirrored, up to <paramref name="count"/>
+    /// in all; null when there is no twin with more or a mirrored spot is not free. Twins are drawn at one tier.
+    /// </summary>
+    private static List<Vector2>? Mirrored(LaidPlate plate, IReadOnlyList<LaidPlate> plates, List<Vector2> spots, int count)
     {
-        var twin = plates.FirstOrDefault(other => other != plate && other.Screws.Count > 0 && other.Sketch.Shape == plate.Sketch.Shape
-            && other.Layer == plate.Layer && MathF.Abs(other.Set.Position.x + plate.Set.Position.x) < 0.02f
+        var twin = plates.FirstOrDefault(other => other != plate && other.Screws.Count > plate.Screws.Count && other.Sketch.Shape == plate.Sketch.Shape
+            && other.Sketch.Tier == plate.Sketch.Tier && MathF.Abs(other.Set.Position.x + plate.Set.Position.x) < 0.02f
             && MathF.Abs(other.Set.Position.y - plate.Set.Position.y) < 0.02f
-            && MathF.Abs(other.Set.Acryl.Rotation.z + plate.Set.Acryl.Rotation.z) < 0.2f);
+            && MathF.Abs(other.Set.Acryl.Rotation.z + plate.Set.Acryl.Rotation.z) < 0.2f
+            && other.Set.Acryl.Scale.x == plate.Set.Acryl.Scale.x && other.Set.Acryl.Scale.y == plate.Set.Acryl.Scale.y);
         if (twin is null)
         {
             return null;
         }
-        var mirrored = twin.Screws.Select(screw => new Vector2(-screw.Position.x, screw.Position.y)).ToList();
+        var mirrored = twin.Screws.Skip(plate.Screws.Count).Take(count - plate.Screws.Count).Select(screw => new Vector2(-screw.Position.x, screw.Position.y)).ToList();
         return mirrored.TrueForAll(spot => spots.Exists(free => Vector2.DistanceSquared(free, spot) < 1e-4f)) ? mirrored : null;
     }
 
-    /// <summary>Up to <paramref name="count"/> spots: the two furthest apart, then each as far as can be from those taken before.</summary>
-    private static List<Vector2> Spread(List<Vector2> spots, int count, SeededRandom random)
+    /// <summary>
+    /// Up to <paramref name="count"/> more spots, each as far as can be from the plate's screws taken before; on a
+    /// plate with none yet, the two furthest apart first.
+    /// </summary>
+    private static List<Vector2> Spread(List<Vector2> spots, float[] demand, List<Vector2> have, int count, SeededRandom random)
     {
         var chosen = new List<Vector2>();
-        if (spots.Count == 0)
+        if (spots.Count == 0 || count <= 0)
         {
             return chosen;
         }
-        var lean = new Vector2(random.Between(-0.05f, 0.05f), random.Between(-0.05f, 0.05f));
-        var (first, second, widest) = (spots[0], spots[0], -1f);
-        for (var i = 0; i < spots.Count; i++)
+        var taken = new List<Vector2>(have);
+        if (taken.Count == 0)
         {
-            for (var j = i + 1; j < spots.Count; j++)
+            var lean = new Vector2(random.Between(-0.05f, 0.05f), random.Between(-0.05f, 0.05f));
+            var (first, second, widest) = (spots[0], spots[0], float.MinValue);
+            for (var i = 0; i < spots.Count; i++)
             {
-                var width = Vector2.Distance(spots[i], spots[j]) + Vector2.Dot(lean, spots[i] - spots[j]);
-                if (width > widest)
+                for (var j = i + 1; j < spots.Count; j++)
                 {
-                    (first, second, widest) = (spots[i], spots[j], width);
+                    var apart = Vector2.Distance(spots[i], spots[j]);
+                    var width = apart + Vector2.Dot(lean, spots[i] - spots[j]) - Crowding * (demand[i] + demand[j]);
+                    if (apart >= Apart && width > widest)
+                    {
+                        (first, second, widest) = (spots[i], spots[j], width);
+                    }
                 }
             }
+            chosen.Add(first);
+            taken.Add(first);
+            if (count > 1 && Vector2.Distance(first, second) >= Apart)
+            {
+                chosen.Add(second);
+                taken.Add(second);
+            }
         }
-        chosen.Add(first);
         while (chosen.Count < count)
         {
-            var best = spots.Where(spot => chosen.TrueForAll(other => Vector2.Distance(other, spot) >= Apart))
-                .Select(spot => (Spot: spot, Gap: chosen.Min(other => Vector2.Distance(other, spot))))
+            var best = spots.Where(spot => taken.TrueForAll(other => Vector2.Distance(other, spot) >= Apart))
+                .Select(spot => (Spot: spot, Gap: taken.Min(other => Vector2.Distance(other, spot))))
                 .DefaultIfEmpty((Spot: Vector2.Zero, Gap: -1f)).MaxBy(pair => pair.Gap);
             if (best.Gap < 0f)
             {
                 break;
             }
-            chosen.Add(chosen.Count == 1 && Vector2.Distance(first, second) >= Apart ? second : best.Spot);
+            chosen.Add(best.Spot);
+            taken.Add(best.Spot);
         }
         return chosen;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Levels.Generation;
@@ -20,6 +21,9 @@ internal sealed class Sketchbook(Palette palette)
     public Sketchbook Add(AcrylType shape, float x, float y, int tier, CommonType colour, float angle, Vector2 scale) =>
         Add(shape, new Vector2(x, y), tier, colour, angle, scale);
 
+    public Sketchbook Add(AcrylType shape, Vector2 centre, int tier, CommonType colour, float angle = 0f, float scale = 1f) =>
+        Add(shape, centre, tier, colour, angle, new Vector2(scale));
+
     public Sketchbook Add(AcrylType shape, Vector2 centre, int tier, CommonType colour, float angle, Vector2 scale)
     {
         _plates.Add(new PlateSketch(shape, centre, angle, scale, tier, colour));
@@ -30,7 +34,10 @@ internal sealed class Sketchbook(Palette palette)
     /// A plate and its mirror image across x = 0, for shapes that are symmetric about their own upright axis (a mirrored
     /// heart is the same heart turned the other way). At x = 0 it is one plate.
     /// </summary>
-    public Sketchbook Pair(AcrylType shape, float x, float y, int tier, CommonType colour, float angle = 0f, float scale = 1f)
+    public Sketchbook Pair(AcrylType shape, float x, float y, int tier, CommonType colour, float angle = 0f, float scale = 1f) =>
+        Pair(shape, x, y, tier, colour, angle, new Vector2(scale));
+
+    public Sketchbook Pair(AcrylType shape, float x, float y, int tier, CommonType colour, float angle, Vector2 scale)
     {
         Add(shape, x, y, tier, colour, angle, scale);
         return MathF.Abs(x) < 1e-3f ? this : Add(shape, -x, y, tier, colour, -angle, scale);
@@ -51,6 +58,16 @@ internal sealed class Sketchbook(Palette palette)
             Add(shape, centre + radius * new Vector2(cos, sin), alternate ? tier + i % 2 : tier, colour, degrees - 90f + spin, new Vector2(scale));
         }
         return this;
+    }
+
+    /// <summary>
+    /// Half the width and height of a shape's box at a scale, from the cells its name gives (circle_2x2 is 2 by 2),
+    /// for pictures that set their plates against the board's edge.
+    /// </summary>
+    public static Vector2 HalfSize(AcrylType shape, float scale)
+    {
+        var cells = shape.ToString()[(shape.ToString().LastIndexOf('_') + 1)..].Split('x');
+        return new Vector2(int.Parse(cells[0], CultureInfo.InvariantCulture), int.Parse(cells[1], CultureInfo.InvariantCulture)) * scale / 2f;
     }
 
     /// <summary>How many plates have been drawn so far.</summary>

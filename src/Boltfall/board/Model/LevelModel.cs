@@ -400,7 +400,8 @@ public sealed class LevelModel
     private static bool Trial(ModelPlate plate, PlatePose start, int to, IReadOnlyList<(ModelPlate Plate, int Pose)> layer, float nudge)
     {
         var trial = new Boltfall.Engine.Physics.PhysicsTrial(new Vector2(0f, -TrialGravity));
-        var body = trial.AddBody(plate.Shape.Pieces, start.Position, start.Angle, dynamic: true, AcrylModelView.AngularDamping);
+        var body = trial.AddBody(plate.Shape.Pieces, start.Position, start.Angle, dynamic: true, AcrylModelView.AngularDamping,
+            linearDamping: AcrylModelView.LinearDamping);
         if (to != ModelPlate.Gone)
         {
             trial.Pin(body, plate.Pivot(to));
@@ -411,7 +412,8 @@ public sealed class LevelModel
         {
             var place = other.RestPoses(pose)[0];
             var hanging = pose != ModelPlate.Held;
-            var added = trial.AddBody(other.Shape.Pieces, place.Position, place.Angle, hanging, AcrylModelView.AngularDamping);
+            var added = trial.AddBody(other.Shape.Pieces, place.Position, place.Angle, hanging, AcrylModelView.AngularDamping,
+                linearDamping: AcrylModelView.LinearDamping);
             if (hanging)
             {
                 trial.Pin(added, other.Pivot(pose));

@@ -27,7 +27,7 @@ public sealed class ModelPlate
     // Room either side of a worked-out swing, for what a pendulum about a fixed pin leaves out.
     private const float RestSway = MathF.PI / 60f;
 
-    // The physics as the board sets it: its step, gravity on a plate, the spin damping of a plate, the nudge.
+    // The physics as the board sets it: its step, gravity on a plate, the damping of a plate, the nudge.
     private const float Step = 1f / 60f;
     private const float Gravity = 9.81f * AcrylModelView.GravityScale;
     private const int SwingSteps = 60 * 20;
@@ -195,7 +195,7 @@ public sealed class ModelPlate
     /// <summary>
     /// A plate swinging about a fixed pin, stepped as the physics steps it: starting <paramref name="from"/> radians
     /// off its rest angle with its centre of mass <paramref name="arm"/> from the pin, under gravity and the damping of
-    /// its spin, with the nudge away from the board's middle of a plate at <paramref name="x"/> (either way for one in
+    /// its spin and its motion, with the nudge away from the board's middle of a plate at <paramref name="x"/> (either way for one in
     /// the middle; none for NaN). Gives how far it swings either side, and whether it goes slow enough, away from its
     /// rest, for long enough that it might be put to sleep there (judged with room to spare).
     /// </summary>
@@ -211,8 +211,10 @@ public sealed class ModelPlate
             for (var step = 0; step < SwingSteps; step++)
             {
                 var reach = arm * MathF.Sin(angle);
-                spin = (Shape.Inertia * spin / (1f + Step * AcrylModelView.AngularDamping) + Shape.Mass * arm * arm * spin
-                    - Shape.Mass * Gravity * Step * reach) / pin;
+                // The spin about the centre of mass and the motion of the centre of mass are damped each their own way,
+                // as the physics damps them: by the damping's share of a step.
+                spin = (Shape.Inertia * spin * (1f - Step * AcrylModelView.AngularDamping)
+                    + (Shape.Mass * arm * arm * spin - Shape.Mass * Gravity * Step * reach) * (1f - Step * AcrylModelView.LinearDamping)) / pin;
                 angle += Step * spin;
                 (low, high) = (Math.Min(low, angle), Math.Max(high, angle));
                 slow = MathF.Abs(spin) < StallTurn && MathF.Abs(spin * arm) < StallSpeed && MathF.Abs(angle) > StallAngle ? slow + 1 : 0;

@@ -17,25 +17,23 @@ internal sealed class Flower : IMotif
 
     public string Name => "flower";
 
+    public int Most => 12;
+
     public void Draw(Sketchbook book, SeededRandom random, int plates)
     {
         var palette = book.Palette;
-        var stem = plates >= 9 && random.Chance(0.6f);
+        // Past a ring of eight petals, the rest of the plates go to the stem.
+        var stem = plates >= 11 || plates >= 9 && random.Chance(0.6f);
         var centre = new Vector2(0f, stem ? 0.9f : 0f);
         var petal = random.Pick(Petals);
-        var inner = plates >= 14;
-        var count = Math.Clamp(plates - 1 - (stem ? 3 : 0) - (inner ? 5 : 0), 5, 10);
+        var count = Math.Clamp(plates - 1 - (stem ? 3 : 0), 5, 8);
         if (stem)
         {
-            book.Add(l_1x5, 0f, -2.05f, 0, CommonType.Green);
-            book.Pair(leaf_3x2, 0.95f, -2.35f, 1, CommonType.Green, 25f, 0.8f);
+            book.Add(l_1x5, 0f, -1.75f, 0, CommonType.Green, 0f, 0.9f);
+            book.Pair(leaf_3x2, 0.95f, -2.2f, 1, CommonType.Green, 25f, 0.8f);
         }
         book.Ring(petal.Shape, count, petal.Radius, centre, 1, palette.Main, petal.Scale, 90f, petal.Spin, alternate: count > 5);
-        if (inner)
-        {
-            book.Ring(teardrop_1x2, 5, 0.95f, centre, 3, palette.Detail, 1.2f, 90f + 180f / 5, 0f);
-        }
         var (heart, scale) = random.Pick(Hearts);
-        book.Add(heart, centre.X, centre.Y, inner ? 4 : 3, palette.Accent, 0f, inner ? scale * 0.85f : scale);
+        book.Add(heart, centre.X, centre.Y, 3, palette.Accent, 0f, scale);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class LetterBlocks : IMotif
 
     public string Name => "letters";
 
+    public int Most => 9;
+
     public void Draw(Sketchbook book, SeededRandom random, int plates)
     {
         var palette = book.Palette;

@@ -7,6 +7,8 @@ internal sealed class NestedFrames : IMotif
 {
     public string Name => "frames";
 
+    public int Most => 12;
+
     public void Draw(Sketchbook book, SeededRandom random, int plates)
     {
         var palette = book.Palette;
@@ -35,11 +37,11 @@ internal sealed class NestedFrames : IMotif
         }
         if (plates >= book.Count + 2)
         {
-            book.Pair(I_1x3, 0.9f, 3.15f, 1, palette.Accent, 90f, 0.9f);
+            book.Pair(I_1x3, 1.35f, 3.15f, 1, palette.Accent, 90f, 0.9f);
         }
         if (plates >= book.Count + 2)
         {
-            book.Pair(I_1x3, 0.9f, -3.15f, 1, palette.Accent, 90f, 0.9f);
+            book.Pair(I_1x3, 1.35f, -3.15f, 1, palette.Accent, 90f, 0.9f);
         }
     }
 }

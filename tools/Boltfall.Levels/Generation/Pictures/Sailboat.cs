@@ -2,10 +2,12 @@ using static AcrylType;
 
 namespace Boltfall.Levels.Generation.Pictures;
 
-/// <summary>A sailboat on the waves: hull, mast, two sails and a flag; a sun and gulls' hearts when there are plates to spare.</summary>
+/// <summary>A sailboat on the waves: hull, mast and two sails; a flag, the sun, a cloud and more waves when there are plates to spare.</summary>
 internal sealed class Sailboat : IMotif
 {
     public string Name => "sailboat";
+
+    public int Most => 11;
 
     public void Draw(Sketchbook book, SeededRandom random, int plates)
     {
@@ -27,10 +29,6 @@ internal sealed class Sailboat : IMotif
         if (plates >= 11)
         {
             book.Pair(curve_2x2, 2.5f, -2.45f, 4, CommonType.Blue, 0f, 0.8f);
-        }
-        if (plates >= 13)
-        {
-            book.Pair(heart_2x1, 2.3f, 0.6f, 0, CommonType.White, 180f, 1.2f);
         }
     }
 }

@@ -18,6 +18,8 @@ internal sealed class Totem : IMotif
 
     public string Name => "mirror pattern";
 
+    public int Most => 10;
+
     public void Draw(Sketchbook book, SeededRandom random, int plates)
     {
         var palette = book.Palette;

@@ -7,11 +7,13 @@ internal sealed class TrianglePyramid : IMotif
 {
     public string Name => "pyramid";
 
+    public int Most => 11;
+
     public void Draw(Sketchbook book, SeededRandom random, int plates)
     {
         var palette = book.Palette;
-        var rows = plates >= 14 ? 4 : 3;
-        var scale = rows == 4 ? 0.78f : 1f;
+        const int rows = 3;
+        const float scale = 1f;
         var (width, height) = (2.04f * scale, 2f * scale);
         var top = (rows * height) / 2f - height / 2f;
         for (var r = 0; r < rows; r++)
@@ -28,7 +30,7 @@ internal sealed class TrianglePyramid : IMotif
         }
         if (book.Count + 2 <= plates)
         {
-            book.Pair(star_2x2, 2.4f, top + 1.6f, 2, CommonType.Yellow, 0f, 0.85f);
+            book.Pair(star_2x2, 1.95f, top + 0.45f, 2, CommonType.Yellow, 0f, 1.25f);
         }
     }
 }

@@ -12,8 +12,14 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
 {
     public const float GravityScale = 1.8f;
 
-    /// <summary>How fast a plate's own spin dies down; a hanging plate's swing fades with it.</summary>
+    /// <summary>How fast a plate's own spin dies down.</summary>
     public const float AngularDamping = 0.4f;
+
+    /// <summary>
+    /// How fast a plate's motion through the board dies down. A plate hanging far from its screw swings mostly by
+    /// moving, not spinning: with spin damping alone a wide one swung on for over a minute.
+    /// </summary>
+    public const float LinearDamping = 0.6f;
 
     /// <summary>How far the collider may stray from the drawn outline, for a physics shape of a few parts.</summary>
     public const float ColliderTolerance = 0.02f;
