@@ -87,10 +87,7 @@ public sealed class BootScene(AssetCatalogue assets, ShellArt art, bool openLeve
     {
         var dim = Ui.Panel(canvas, "Error Panel").Stretch().Canvas(500).Image(null, Color.Black * 0.7f).Node;
         var (panel, _) = ScreenParts.Panel(dim, screens, new Vector2(860f, 700f), "boot_error_title", 560f);
-        var message = ScreenParts.Label(panel, "Message", screens, "boot_error_message", 46f, ScreenArt.Ink);
-        message.Node.RectTransform.SizeDelta = new Vector2(720f, 260f);
-        message.Node.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
-        message.text!.Wrap = true;
+        ScreenParts.Message(panel, screens, "boot_error_message", 46f, ScreenArt.Ink, new Vector2(720f, 260f), new Vector2(0f, 30f));
         var quit = ScreenParts.Button(panel, "QuitButton", screens, ScreenArt.Cancel, new Vector2(440f, 150f), "btn_quit", 60f);
         quit.RectTransform.AnchoredPosition = new Vector2(0f, -220f);
         quit.AddComponent(new Common_Btn { useButtonPress = true, BtnAction = static () => GameServices.Exit?.Quit() });

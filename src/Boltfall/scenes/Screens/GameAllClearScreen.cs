@@ -14,9 +14,7 @@ public static class GameAllClearScreen
         var (panel, _) = ScreenParts.Panel(allClear.Node, screens, new Vector2(900f, 1120f), "allclear_title", 680f);
         Ui.Panel(panel, "Light").Size(760f, 760f).Position(0f, 170f).Image(art.Light, Color.White * 0.8f).With<Image>(i => i.RaycastTarget = false);
         ScreenParts.Icon(panel, "Trophy", art.Trophy, 400f, new Vector2(0f, 170f));
-        var message = ScreenParts.Label(panel, "Message", screens, "allclear_message", 52f, ScreenArt.Ink);
-        (message.Node.RectTransform.SizeDelta, message.Node.RectTransform.AnchoredPosition) = (new Vector2(760f, 250f), new Vector2(0f, -190f));
-        message.text!.Wrap = true;
+        ScreenParts.Message(panel, screens, "allclear_message", 52f, ScreenArt.Ink, new Vector2(760f, 250f), new Vector2(0f, -190f));
         var confirm = ScreenParts.Button(panel, "confirmButton", screens, ScreenArt.Confirm, new Vector2(460f, 160f), "allclear_replay", 60f);
         confirm.RectTransform.AnchoredPosition = new Vector2(0f, -410f);
         allClear._confirmButton = confirm.AddComponent(new CommonButtonOnce { useButtonPress = true });

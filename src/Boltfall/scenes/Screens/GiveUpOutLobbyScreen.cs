@@ -19,9 +19,7 @@ public static class GiveUpOutLobbyScreen
         var (panel, _) = ScreenParts.Panel(screen.Node, art, PanelSize, "continue_giveup_title", 700f);
         ContinueParts.Picture(panel, "Glow", pictures.Glow, new Vector2(520f, 520f), new Vector2(0f, 170f));
         ContinueParts.Picture(panel, "HeartBroken", pictures.HeartBroken, new Vector2(300f, 280f), new Vector2(0f, 170f));
-        var message = ScreenParts.Label(panel, "Message", art, "continue_giveup_message", 58f, ScreenArt.Ink);
-        (message.Node.RectTransform.SizeDelta, message.Node.RectTransform.AnchoredPosition) = (new Vector2(780f, 170f), new Vector2(0f, -100f));
-        message.text!.Wrap = true;
+        ScreenParts.Message(panel, art, "continue_giveup_message", 58f, ScreenArt.Ink, new Vector2(780f, 170f), new Vector2(0f, -100f));
         var giveUp = Choice(panel, "btnClose", art, ScreenArt.Quiet, "continue_giveup", -205f);
         var retry = Choice(panel, "btnRetry", art, ScreenArt.Confirm, "continue_retry", 205f);
         screen._btnClose = giveUp.AddComponent(new CommonButtonOnce { useButtonPress = true });

@@ -20,9 +20,7 @@ public static class GotoLobbyScreen
         ContinueParts.Picture(panel, "Glow", pictures.Glow, new Vector2(480f, 480f), new Vector2(0f, 150f));
         screen._imgHeart = ContinueParts.Picture(panel, "imgHeart", null, new Vector2(240f, 240f), new Vector2(0f, 150f));
         screen.heartCost = ContinueParts.HeartPrice(panel, "HeartCost", art, pictures, new Vector2(150f, 60f));
-        var message = ScreenParts.Label(panel, "Message", art, "continue_leave_message", 54f, ScreenArt.Ink);
-        (message.Node.RectTransform.SizeDelta, message.Node.RectTransform.AnchoredPosition) = (new Vector2(780f, 170f), new Vector2(0f, -110f));
-        message.text!.Wrap = true;
+        ScreenParts.Message(panel, art, "continue_leave_message", 54f, ScreenArt.Ink, new Vector2(780f, 170f), new Vector2(0f, -110f));
         var leave = ScreenParts.Button(panel, "btnGoLobby", art, ScreenArt.Cancel, new Vector2(460f, 170f), "continue_leave", 60f);
         leave.RectTransform.AnchoredPosition = new Vector2(0f, -330f);
         screen._btnGoLobby = leave.AddComponent(new CommonButtonOnce { useButtonPress = true });

@@ -25,9 +25,7 @@ public static class HeartRefilOnceScreen
         label.text.OutlineWidth = 3f;
         label.Node.RectTransform.SizeDelta = new Vector2(260f, 84f);
 
-        var message = ScreenParts.Label(panel, "Message", art, "heart_gift_message", 54f, ScreenArt.Ink);
-        message.text!.Wrap = true;
-        (message.Node.RectTransform.SizeDelta, message.Node.RectTransform.AnchoredPosition) = (new Vector2(720f, 200f), new Vector2(0f, -170f));
+        ScreenParts.Message(panel, art, "heart_gift_message", 54f, ScreenArt.Ink, new Vector2(720f, 200f), new Vector2(0f, -170f));
 
         var confirm = ScreenParts.Button(panel, "btnConfirm", art, ScreenArt.Confirm, new Vector2(520f, 170f), "heart_gift_claim", 66f);
         confirm.RectTransform.AnchoredPosition = new Vector2(0f, -390f);
