@@ -118,6 +118,8 @@ public sealed class AssetCatalogue
 
     public T Get<T>(int key) => Get<T>(Locate(key));
 
+    public T Get<T>(string address) => Get<T>(Locate(address));
+
     /// <summary>A loaded asset; an entry that is not loaded, or of another type, is an error naming it.</summary>
     public T Get<T>(AssetEntry entry)
     {

@@ -27,17 +27,16 @@ public sealed record HudArt
 
     public static HudArt From(AssetCatalogue assets)
     {
-        Sprite Sprite(string address) => assets.Get<Sprite>(assets.Locate(address));
         return new HudArt
         {
-            Bold = assets.Get<Font>(assets.Locate("fonts/Quicksand-Bold.ttf")),
-            Frame = Sprite("art/rewards/counter_frame.svg"),
-            Plus = Sprite("art/rewards/plus_badge.svg"),
-            Button = Sprite("art/button.svg"),
-            Home = Sprite("art/rewards/icon_home.svg"),
-            Gold = Sprite("art/icon_gold.svg"),
-            Heart = Sprite("art/icon_heart.svg"),
-            CatCoin = Sprite("art/rewards/icon_catcoin.svg"),
+            Bold = assets.Get<Font>("fonts/Quicksand-Bold.ttf"),
+            Frame = assets.Get<Sprite>("art/rewards/counter_frame.svg"),
+            Plus = assets.Get<Sprite>("art/rewards/plus_badge.svg"),
+            Button = assets.Get<Sprite>("art/button.svg"),
+            Home = assets.Get<Sprite>("art/rewards/icon_home.svg"),
+            Gold = assets.Get<Sprite>("art/icon_gold.svg"),
+            Heart = assets.Get<Sprite>("art/icon_heart.svg"),
+            CatCoin = assets.Get<Sprite>("art/rewards/icon_catcoin.svg"),
         };
     }
 }

@@ -16,7 +16,7 @@ public sealed class ShellArt(AssetCatalogue assets)
     /// <summary>The splash animation's event at which the cat rises.</summary>
     public const string LiftEvent = "lift";
 
-    public Sprite Background => Sprite.FromTexture(assets.Get<Texture>(assets.Locate("art/background.svg")));
+    public Sprite Background => Sprite.FromTexture(assets.Get<Texture>("art/background.svg"));
 
     public Sprite Transition => Get("art/shell/transition.svg");
 
@@ -24,7 +24,7 @@ public sealed class ShellArt(AssetCatalogue assets)
 
     public Sprite BarFill => Get("art/shell/bar_fill.svg");
 
-    public Sprite LobbyRoom => Sprite.FromTexture(assets.Get<Texture>(assets.Locate("art/shell/lobby_room.svg")));
+    public Sprite LobbyRoom => Sprite.FromTexture(assets.Get<Texture>("art/shell/lobby_room.svg"));
 
     public Sprite SettingsIcon => Get("art/shell/icon_settings.svg");
 
@@ -80,5 +80,5 @@ public sealed class ShellArt(AssetCatalogue assets)
 
     private static void Attach(SkeletonData data, SlotData slot, SpriteAttachment attachment) => data.DefaultSkin.SetAttachment(slot, attachment);
 
-    private Sprite Get(string address) => assets.Get<Sprite>(assets.Locate(address));
+    private Sprite Get(string address) => assets.Get<Sprite>(address);
 }

@@ -59,12 +59,12 @@ public sealed class BoardArt(AssetCatalogue assets)
 
     public Sprite LockOpen => Get("art/gimmicks/lock_open.svg");
 
-    public Texture Background => assets.Get<Texture>(assets.Locate("art/background.svg"));
+    public Texture Background => assets.Get<Texture>("art/background.svg");
 
-    public Texture Board => assets.Get<Texture>(assets.Locate("art/board.svg"));
+    public Texture Board => assets.Get<Texture>("art/board.svg");
 
     /// <summary>The colour of a screw, plate or box; an unknown value draws white.</summary>
     public static Color ColorOf(CommonType type) => (int)type is >= 0 and < 12 ? Colors[(int)type] : Color.White;
 
-    private Sprite Get(string address) => assets.Get<Sprite>(assets.Locate(address));
+    private Sprite Get(string address) => assets.Get<Sprite>(address);
 }

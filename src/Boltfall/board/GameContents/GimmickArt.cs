@@ -33,5 +33,5 @@ public sealed class GimmickArt(AssetCatalogue assets)
         }
     }
 
-    private Sprite Get(string address) => assets.Get<Sprite>(assets.Locate(address));
+    private Sprite Get(string address) => assets.Get<Sprite>(address);
 }

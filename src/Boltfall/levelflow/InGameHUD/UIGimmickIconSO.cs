@@ -22,7 +22,7 @@ public sealed class UIGimmickIconSO
 
     /// <summary>The icons of a catalogue whose "InGame" label has loaded.</summary>
     public static UIGimmickIconSO From(AssetCatalogue assets) =>
-        new(Addresses.ToDictionary(static entry => entry.Key, entry => assets.Get<Sprite>(assets.Locate(entry.Value))));
+        new(Addresses.ToDictionary(static entry => entry.Key, entry => assets.Get<Sprite>(entry.Value)));
 
     public bool TryGetGimmickIcon(GimmickType type, out Sprite sprite) => _gimmickIconMap.TryGetValue(type, out sprite!);
 }

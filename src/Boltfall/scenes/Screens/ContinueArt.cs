@@ -43,23 +43,22 @@ public sealed record ContinueArt
     /// <summary>The pictures of the "Common" and "InGame" labels, which must have loaded.</summary>
     public static ContinueArt From(AssetCatalogue assets)
     {
-        Sprite Sprite(string address) => assets.Get<Sprite>(assets.Locate(address));
         return new ContinueArt
         {
-            Glow = Sprite("art/continue/glow.svg"),
-            StashFull = Sprite("art/continue/reason_stash.svg"),
-            Ice = Sprite("art/continue/reason_ice.svg"),
-            Bomb = Sprite("art/continue/reason_bomb.svg"),
-            BombFire = Sprite("art/continue/reason_bomb_fire.svg"),
-            ShutterBack = Sprite("art/continue/shutter_back.svg"),
-            ShutterDoor = Sprite("art/continue/shutter_door.svg"),
-            ShutterRing = Sprite("art/continue/shutter_ring.svg"),
-            AdBadge = Sprite("art/continue/ad_badge.svg"),
-            HardBadge = Sprite("art/continue/hard_badge.svg"),
-            HeartBroken = Sprite("art/continue/heart_broken.svg"),
-            PriceTag = Sprite("art/continue/price_tag.svg"),
-            Heart = Sprite("art/icon_heart.svg"),
-            Gold = Sprite("art/icon_gold.svg"),
+            Glow = assets.Get<Sprite>("art/continue/glow.svg"),
+            StashFull = assets.Get<Sprite>("art/continue/reason_stash.svg"),
+            Ice = assets.Get<Sprite>("art/continue/reason_ice.svg"),
+            Bomb = assets.Get<Sprite>("art/continue/reason_bomb.svg"),
+            BombFire = assets.Get<Sprite>("art/continue/reason_bomb_fire.svg"),
+            ShutterBack = assets.Get<Sprite>("art/continue/shutter_back.svg"),
+            ShutterDoor = assets.Get<Sprite>("art/continue/shutter_door.svg"),
+            ShutterRing = assets.Get<Sprite>("art/continue/shutter_ring.svg"),
+            AdBadge = assets.Get<Sprite>("art/continue/ad_badge.svg"),
+            HardBadge = assets.Get<Sprite>("art/continue/hard_badge.svg"),
+            HeartBroken = assets.Get<Sprite>("art/continue/heart_broken.svg"),
+            PriceTag = assets.Get<Sprite>("art/continue/price_tag.svg"),
+            Heart = assets.Get<Sprite>("art/icon_heart.svg"),
+            Gold = assets.Get<Sprite>("art/icon_gold.svg"),
         };
     }
 }

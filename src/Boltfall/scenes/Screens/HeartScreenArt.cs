@@ -28,16 +28,15 @@ public sealed record HeartScreenArt
     /// <summary>The pictures of the "Common" label, which must have loaded.</summary>
     public static HeartScreenArt From(AssetCatalogue assets)
     {
-        Sprite Sprite(string address) => assets.Get<Sprite>(assets.Locate(address));
         return new HeartScreenArt
         {
-            Heart = Sprite("art/icon_heart.svg"),
-            HeartEmpty = Sprite("art/hearts/heart_empty.svg"),
-            Unlimited = Sprite("art/hearts/heart_unlimited.svg"),
-            Rays = Sprite("art/hearts/gift_rays.svg"),
-            AdBadge = Sprite("art/hearts/badge_ad.svg"),
-            Clock = Sprite("art/hearts/icon_clock.svg"),
-            Gold = Sprite("art/icon_gold.svg"),
+            Heart = assets.Get<Sprite>("art/icon_heart.svg"),
+            HeartEmpty = assets.Get<Sprite>("art/hearts/heart_empty.svg"),
+            Unlimited = assets.Get<Sprite>("art/hearts/heart_unlimited.svg"),
+            Rays = assets.Get<Sprite>("art/hearts/gift_rays.svg"),
+            AdBadge = assets.Get<Sprite>("art/hearts/badge_ad.svg"),
+            Clock = assets.Get<Sprite>("art/hearts/icon_clock.svg"),
+            Gold = assets.Get<Sprite>("art/icon_gold.svg"),
         };
     }
 }

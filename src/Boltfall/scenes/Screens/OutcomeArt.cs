@@ -43,30 +43,29 @@ public sealed record OutcomeArt
     /// <summary>The pictures of the loaded "InGame" label.</summary>
     public static OutcomeArt From(AssetCatalogue assets)
     {
-        Sprite Sprite(string address) => assets.Get<Sprite>(assets.Locate(address));
         return new OutcomeArt
         {
-            Logo = Sprite("art/outcome/clear_logo.svg"),
-            RouletteTrack = Sprite("art/outcome/roulette_track.svg"),
-            RoulettePointer = Sprite("art/outcome/roulette_pointer.svg"),
-            ProgressBack = Sprite("art/outcome/progress_back.svg"),
-            ProgressFill = Sprite("art/outcome/progress_fill.svg"),
-            SwingCat = Sprite("art/outcome/swing_cat.svg"),
-            Burst = Sprite("art/outcome/hard_burst.svg"),
-            HardIcon = Sprite("art/outcome/hard_icon.svg"),
-            Sparkle = Sprite("art/outcome/sparkle.svg"),
-            Light = Sprite("art/outcome/light_rays.svg"),
-            Trophy = Sprite("art/outcome/trophy.svg"),
-            AdBadge = Sprite("art/outcome/icon_ad.svg"),
+            Logo = assets.Get<Sprite>("art/outcome/clear_logo.svg"),
+            RouletteTrack = assets.Get<Sprite>("art/outcome/roulette_track.svg"),
+            RoulettePointer = assets.Get<Sprite>("art/outcome/roulette_pointer.svg"),
+            ProgressBack = assets.Get<Sprite>("art/outcome/progress_back.svg"),
+            ProgressFill = assets.Get<Sprite>("art/outcome/progress_fill.svg"),
+            SwingCat = assets.Get<Sprite>("art/outcome/swing_cat.svg"),
+            Burst = assets.Get<Sprite>("art/outcome/hard_burst.svg"),
+            HardIcon = assets.Get<Sprite>("art/outcome/hard_icon.svg"),
+            Sparkle = assets.Get<Sprite>("art/outcome/sparkle.svg"),
+            Light = assets.Get<Sprite>("art/outcome/light_rays.svg"),
+            Trophy = assets.Get<Sprite>("art/outcome/trophy.svg"),
+            AdBadge = assets.Get<Sprite>("art/outcome/icon_ad.svg"),
             GimmickIcons = new Dictionary<GimmickType, Sprite>
             {
-                [GimmickType.Star] = Sprite("art/screw_star.svg"),
-                [GimmickType.Rope] = Sprite("art/gimmicks/rope_collar.svg"),
-                [GimmickType.Ice] = Sprite("art/gimmicks/ice_0.svg"),
-                [GimmickType.Shutter] = Sprite("art/gimmicks/shutter_frame.svg"),
-                [GimmickType.Bomb] = Sprite("art/gimmicks/bomb.svg"),
-                [GimmickType.ChainRoot] = Sprite("art/gimmicks/chain_collar.svg"),
-                [GimmickType.Key] = Sprite("art/gimmicks/key.svg"),
+                [GimmickType.Star] = assets.Get<Sprite>("art/screw_star.svg"),
+                [GimmickType.Rope] = assets.Get<Sprite>("art/gimmicks/rope_collar.svg"),
+                [GimmickType.Ice] = assets.Get<Sprite>("art/gimmicks/ice_0.svg"),
+                [GimmickType.Shutter] = assets.Get<Sprite>("art/gimmicks/shutter_frame.svg"),
+                [GimmickType.Bomb] = assets.Get<Sprite>("art/gimmicks/bomb.svg"),
+                [GimmickType.ChainRoot] = assets.Get<Sprite>("art/gimmicks/chain_collar.svg"),
+                [GimmickType.Key] = assets.Get<Sprite>("art/gimmicks/key.svg"),
             },
         };
     }

@@ -62,28 +62,27 @@ public sealed record ScreenArt
     /// <summary>The pictures of the "Common" label, which must have loaded.</summary>
     public static ScreenArt From(AssetCatalogue assets)
     {
-        Sprite Sprite(string address) => assets.Get<Sprite>(assets.Locate(address));
         return new ScreenArt
         {
-            Bold = assets.Get<Font>(assets.Locate("fonts/Quicksand-Bold.ttf")),
-            Panel = Sprite("art/panel.svg"),
-            Ribbon = Sprite("art/ribbon.svg"),
-            Button = Sprite("art/button.svg"),
-            Row = Sprite("art/settings/row.svg"),
-            Field = Sprite("art/settings/field.svg"),
-            Arrow = Sprite("art/settings/arrow_down.svg"),
-            Close = Sprite("art/settings/close_button.svg"),
-            SwitchTrack = Sprite("art/settings/toggle_track.svg"),
-            SwitchKnob = Sprite("art/settings/toggle_knob.svg"),
-            Spinner = Sprite("art/settings/spinner.svg"),
-            Dot = Sprite("art/settings/dot.svg"),
-            Music = Sprite("art/settings/icon_music.svg"),
-            Sound = Sprite("art/settings/icon_sound.svg"),
-            Vibration = Sprite("art/settings/icon_vibration.svg"),
-            Language = Sprite("art/settings/icon_language.svg"),
-            Mail = Sprite("art/settings/icon_mail.svg"),
-            Document = Sprite("art/settings/icon_document.svg"),
-            Socials = [Sprite("art/settings/social_video.svg"), Sprite("art/settings/social_photo.svg"), Sprite("art/settings/social_clip.svg")],
+            Bold = assets.Get<Font>("fonts/Quicksand-Bold.ttf"),
+            Panel = assets.Get<Sprite>("art/panel.svg"),
+            Ribbon = assets.Get<Sprite>("art/ribbon.svg"),
+            Button = assets.Get<Sprite>("art/button.svg"),
+            Row = assets.Get<Sprite>("art/settings/row.svg"),
+            Field = assets.Get<Sprite>("art/settings/field.svg"),
+            Arrow = assets.Get<Sprite>("art/settings/arrow_down.svg"),
+            Close = assets.Get<Sprite>("art/settings/close_button.svg"),
+            SwitchTrack = assets.Get<Sprite>("art/settings/toggle_track.svg"),
+            SwitchKnob = assets.Get<Sprite>("art/settings/toggle_knob.svg"),
+            Spinner = assets.Get<Sprite>("art/settings/spinner.svg"),
+            Dot = assets.Get<Sprite>("art/settings/dot.svg"),
+            Music = assets.Get<Sprite>("art/settings/icon_music.svg"),
+            Sound = assets.Get<Sprite>("art/settings/icon_sound.svg"),
+            Vibration = assets.Get<Sprite>("art/settings/icon_vibration.svg"),
+            Language = assets.Get<Sprite>("art/settings/icon_language.svg"),
+            Mail = assets.Get<Sprite>("art/settings/icon_mail.svg"),
+            Document = assets.Get<Sprite>("art/settings/icon_document.svg"),
+            Socials = [assets.Get<Sprite>("art/settings/social_video.svg"), assets.Get<Sprite>("art/settings/social_photo.svg"), assets.Get<Sprite>("art/settings/social_clip.svg")],
         };
     }
 }
