@@ -399,9 +399,9 @@ internal static class LaunchCommand
         {
             while (!session.IsFinished && !signals.StopRequested)
             {
-                if (!session.IsShowing)
+                if (!session.IsShowing || SceneChangeUtil.IsSwitching)
                 {
-                    Thread.Sleep(1); // the first scene loads its files on other threads; no need to spin meanwhile
+                    Thread.Sleep(1); // a scene being loaded reads its files on other threads; no need to spin meanwhile
                 }
                 session.BeforeFrame();
                 host.RunFrames(1);

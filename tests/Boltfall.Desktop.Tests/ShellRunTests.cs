@@ -19,12 +19,13 @@ public class ShellRunTests
             "at 2 expect-text levelValue 1",
             "at 5 tap-button ButtonGamePlay",
             "at 6 tap-button ButtonGamePlay",
-            "at 120 expect-scene Gameplay",
+            // Headless frames do not wait for the level's files, read on other threads: leave them time on a busy machine.
+            "at 1800 expect-scene Gameplay",
         ]);
         string[] data = ["--headless", "--data-dir", temp.File("data")];
 
         var first = GameProcess.Run([.. data, "--frames", "3", "--script", temp.File("first.txt")]);
-        var second = GameProcess.Run([.. data, "--frames", "130", "--script", temp.File("lobby.txt")]);
+        var second = GameProcess.Run([.. data, "--frames", "1810", "--script", temp.File("lobby.txt")]);
 
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second.ExitCode == 0, second.ToString());
