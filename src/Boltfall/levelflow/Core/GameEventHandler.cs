@@ -43,7 +43,7 @@ public sealed class GameEventHandler(GameController gameCtr, GameFailController 
 
     private static int PlayerLevel => Data.Player?.Level.Value ?? 1;
 
-    private static string LevelText => string.Format(CultureInfo.InvariantCulture, "{0}{1}", PlayerLevel, DataDefine.SUFFIX_A);
+    private static string LevelText => LevelAnalytics.LevelValue;
 
     /// <summary>Whether the clear of the level shows an interstitial first: from level 20 on.</summary>
     public static bool ShowsInterstitialAfterClear(int level) => level >= DataDefine.LEVEL_ADS_INTERSTITIAL_OPEN;
