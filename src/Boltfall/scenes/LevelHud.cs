@@ -41,8 +41,10 @@ public static class LevelHud
         ShadowOffset = new Vector2(0f, -8f),
     };
 
-    /// <summary>The caption's own look, for the gimmick levels' captions.</summary>
-    private static readonly TextMaterial CaptionLook = new() { OutlineColor = Shadow, OutlineWidth = 5f };
+    /// <summary>The tutorial caption's own look and size, for the gimmick levels' captions; the level caption's look too.</summary>
+    public static readonly TextMaterial CaptionLook = new() { OutlineColor = Shadow, OutlineWidth = 5f };
+
+    public const float CaptionFontSize = 58f;
 
     public static void Build(Scene scene, LevelHudArt art)
     {
@@ -77,7 +79,7 @@ public static class LevelHud
     private static void BuildTutorialCaption(Node hud, LevelHudArt art)
     {
         var caption = Ui.Panel(hud, nameof(TutorialTextViewer)).Anchor(new Vector2(0.5f, 1f)).Size(1000f, 130f).Position(0f, -TutorialY).Node;
-        var text = Ui.Panel(caption, "textTutorial").Stretch().Text(art.Bold, "", 58f, Color.White)
+        var text = Ui.Panel(caption, "textTutorial").Stretch().Text(art.Bold, "", CaptionFontSize, Color.White)
             .With<Text>(static t => (t.RaycastTarget, t.Wrap, t.AutoSize, t.MinFontSize, t.Material) = (false, true, true, 30f, CaptionLook)).Get<Text>();
         text.Node.AddComponent(new Localize_Text { text = text });
         caption.AddComponent(new TutorialTextViewer { Level1Material = Level1Look, Level2Material = Level2Look });
