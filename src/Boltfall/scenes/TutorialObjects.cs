@@ -15,7 +15,7 @@ public static class TutorialObjects
     private const int MarkerOrder = 5000;
     private const int FingerOrder = 6000;
 
-    private static readonly Color Gold = new(0xFF, 0xE0, 0x6A);
+    private static readonly Color Gold = new(0xFF, 0xD8, 0x3A);
 
     public static void Build(Scene scene, AssetCatalogue assets)
     {
@@ -43,14 +43,14 @@ public static class TutorialObjects
             SortingOrder = MarkerOrder,
             MaxParticles = 8,
             Looping = true,
-            Duration = 0.6f,
+            Duration = 0.55f,
             BurstCount = 1,
-            Lifetime = 1.1f,
+            Lifetime = 1f,
             StartSpeed = 0f,
-            StartSize = 0.55f,
-            EndSize = 1.25f,
+            StartSize = 0.6f,
+            EndSize = 1.45f,
             StartColor = Gold,
-            EndColor = new Color(0xFF, 0xC2, 0x3A, 0),
+            EndColor = new Color(0xFF, 0xB0, 0x20, 0),
             Random = new Random(GameRandom.Current.Next()),
         });
         marker.CreateChild("Sparkles").AddComponent(new ParticleEmitter
@@ -61,12 +61,12 @@ public static class TutorialObjects
             MaxParticles = 24,
             Looping = true,
             Duration = 1f,
-            RateOverTime = 9f,
+            RateOverTime = 12f,
             Lifetime = new FloatRange(0.5f, 0.9f),
             StartSpeed = new FloatRange(0.1f, 0.35f),
             Spread = 360f,
-            SpawnRadius = 0.45f,
-            StartSize = new FloatRange(0.22f, 0.36f),
+            SpawnRadius = 0.5f,
+            StartSize = new FloatRange(0.26f, 0.42f),
             EndSize = 0.02f,
             StartColor = Color.White,
             EndColor = new Color(0xFF, 0xF2, 0xA0, 0),
