@@ -17,7 +17,7 @@ public abstract class ItemButtonBase : Component
 
     protected Button? _button;
 
-    private readonly int _appearanceLevel;
+    private readonly int _appearanceLevel = 0;
 
     /// <summary>The player level from which the item can be used.</summary>
     public virtual int AppearanceLevel => _appearanceLevel;
