@@ -106,12 +106,7 @@ public sealed class HammerItemTests
         using var play = HammerPlay.Start(hammers: 2);
         if (end == "clear")
         {
-            foreach (var guid in (int[])[1, 2, 3, 4, 5])
-            {
-                play.Bed.TapScrew(guid);
-            }
-            play.Bed.QueueTap(play.Bed.Screw(6)); // the last screw flies while the button is clicked
-            play.Bed.Host.RunFrames(LevelBed.TapFrames);
+            play.TapAllButTheLastFlight(); // the last screw flies while the button is clicked
         }
         if (on)
         {
@@ -119,26 +114,7 @@ public sealed class HammerItemTests
             play.AssertMode(on: true);
         }
 
-        switch (end)
-        {
-            case "clear":
-                Assert.True(play.Bed.RunUntilEnded().IsClear);
-                break;
-            case "fail flag":
-                play.Bed.Host.Loop.Enter(() =>
-                {
-                    GameController.FailCtr!.SetupFailFlag(GameFailType.Bomb);
-                    return 0;
-                });
-                break;
-            default:
-                play.Bed.Host.Loop.Enter(() =>
-                {
-                    GameController.Instance!.RequestNewGameSequence();
-                    return 0;
-                });
-                break;
-        }
+        play.End(end);
 
         play.AssertMode(on: false);
         play.Settle();
@@ -154,6 +130,38 @@ public sealed class HammerItemTests
             play.AssertMode(on: false);
             Assert.Equal(1, Data.Player.ItemHammer.Value);
         }
+    }
+
+    [Theory]
+    [InlineData("smash")]
+    [InlineData("clear")]
+    [InlineData("fail flag")]
+    [InlineData("new board")]
+    public void Hammer_mode_switched_on_at_the_touch_input_alone_ends_there_too(string end)
+    {
+        using var play = HammerPlay.Start(hammers: 2);
+        if (end == "clear")
+        {
+            play.TapAllButTheLastFlight();
+        }
+        play.Bed.Host.Loop.Enter(() =>
+        {
+            GameEvents.OnActivateItemHammer(true);
+            return 0;
+        });
+        Assert.False(play.Hammer.IsActivate);
+
+        if (end == "smash")
+        {
+            play.Press(play.Plate(0).Transform.Position);
+            Assert.Equal(1, Data.Player!.ItemHammer.Value);
+        }
+        else
+        {
+            play.End(end);
+        }
+
+        play.AssertMode(on: false);
     }
 
     [Theory]
@@ -205,6 +213,39 @@ public sealed class HammerItemTests
         {
             Bed.QueueTapAt(world);
             Bed.Host.RunFrames(LevelBed.TapFrames);
+        }
+
+        /// <summary>Takes all six screws, the last one only queued: it is still flying when this returns.</summary>
+        public void TapAllButTheLastFlight()
+        {
+            foreach (var guid in (int[])[1, 2, 3, 4, 5])
+            {
+                Bed.TapScrew(guid);
+            }
+            Bed.QueueTap(Bed.Screw(6));
+            Bed.Host.RunFrames(LevelBed.TapFrames);
+        }
+
+        /// <summary>Ends the level's play as the table names it: the clear of a level whose last screw flies, a fail flag, a retry's new board.</summary>
+        public void End(string end)
+        {
+            if (end == "clear")
+            {
+                Assert.True(Bed.RunUntilEnded().IsClear);
+                return;
+            }
+            Bed.Host.Loop.Enter(() =>
+            {
+                if (end == "fail flag")
+                {
+                    GameController.FailCtr!.SetupFailFlag(GameFailType.Bomb);
+                }
+                else
+                {
+                    GameController.Instance!.RequestNewGameSequence();
+                }
+                return 0;
+            });
         }
 
         public void Settle()
