@@ -135,4 +135,17 @@ public sealed class HorizontalLayoutGroupTests
         _host.RunFrames(20);
         Assert.Equal([(-500f, 0f), (10f, 980f)], Placed(row));
     }
+
+    [Fact]
+    public void Laying_out_a_row_whose_weights_move_allocates_nothing_per_frame()
+    {
+        var row = ElementRow("-/1", "100/1", "60", "-/2");
+        row.Children[0].GetComponent<LayoutElement>()!.FlexibleWidthTo(0f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        _host.RunFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
