@@ -120,11 +120,22 @@ internal sealed class LevelBed : IDisposable
     }
 
     /// <summary>Queues a tap where the screw shows; it lands in the frames to come.</summary>
-    public void QueueTap(IScrew screw)
+    public void QueueTap(IScrew screw) => QueueTapAt(screw.Transform.Position);
+
+    /// <summary>Queues a tap at a point of the world, as the player sees it through the main camera.</summary>
+    public void QueueTapAt(Vector3 world)
     {
-        var position = screw.Transform.Position;
         var camera = RequiredGameParts.MainCamera ?? throw new InvalidOperationException("No camera.");
-        Host.Tap(camera.WorldToScreen(new Vector2(position.X, position.Y)));
+        Host.Tap(camera.WorldToScreen(new Vector2(world.X, world.Y)));
+    }
+
+    /// <summary>The design events game analytics has been sent in this run, each as "name:value".</summary>
+    public IReadOnlyList<string> GameAnalyticsEvents()
+    {
+        var file = Path.Combine(_dir.Path, "analytics", "game-analytics.jsonl");
+        return File.Exists(file)
+            ? [.. File.ReadLines(file).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)]
+            : [];
     }
 
     /// <summary>Runs until the level has ended, cleared or failed.</summary>
