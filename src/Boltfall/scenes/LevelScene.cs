@@ -43,7 +43,9 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         BuildFailScreens(canvas, screens);
         UIStoreScreen.Build(canvas, screens);
         OutcomeScreens.Build(canvas, assets, screens);
-        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
+        var hud = HudBar.BuildLevel(scene, HudArt.From(assets));
+        ItemBar.Build(hud, screens, ItemBarArt.From(assets));
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = hud });
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");

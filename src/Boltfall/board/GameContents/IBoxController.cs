@@ -16,6 +16,9 @@ public interface IBoxController
 
     bool IsActivateToolbox { get; }
 
+    /// <summary>The boxes of the level still to come in behind the ones the row shows.</summary>
+    int WaitingCount { get; }
+
     void Initialize(Queue<IBoxModelView> boxQueue);
 
     void SetupGroupBox(Transform groupBox);
