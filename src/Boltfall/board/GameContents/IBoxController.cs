@@ -11,6 +11,9 @@ public interface IBoxController
 
     IBoxModelView? NextBox { get; }
 
+    /// <summary>The boxes the row shows, front first.</summary>
+    IReadOnlyList<IBoxModelView> Boxes { get; }
+
     /// <summary>A departure is under way, from its start to the arrival of the row.</summary>
     bool IsAnimationPlay { get; }
 

@@ -20,6 +20,8 @@ public sealed class ItemToolBox : ItemButtonBase
     private Camera? _mainCamera;
     private bool _isLatestBox;
     private GameBoard? _usedOn;
+    private SpriteRenderer? _frontLight;
+    private Vector2 _lightRest;
 
     public override int AppearanceLevel => DataDefine.LEVEL_NEW_ITEM_TOOLBOX;
 
@@ -104,6 +106,7 @@ public sealed class ItemToolBox : ItemButtonBase
         _boxController = board.BoxController;
         _levelModelView = board.LevelModelView;
         _mainCamera = RequiredGameParts.MainCamera;
+        _frontLight = board.FrontLight;
         ClickedTweenAction(touchWasOn);
         LevelAnalytics.Log(EventKey.UseItemToolbox);
     }
@@ -116,17 +119,35 @@ public sealed class ItemToolBox : ItemButtonBase
             return;
         }
         var (frontX, nextX) = GetBoxTargetPos(front, next);
-        front.Transform.Node.Scene!.Tweens.Sequence(front.Transform.Node)
+        var sequence = front.Transform.Node.Scene!.Tweens.Sequence(front.Transform.Node)
             .AppendCallback(front.PlaySfxToMove)
             .Append(front.Transform.MoveXTo(frontX, SlideDuration).SetEase(Ease.InOutQuad))
-            .Join(next.Transform.MoveXTo(nextX, SlideDuration).SetEase(Ease.InOutQuad))
-            .OnComplete(() =>
-            {
-                InstantiateAndGrouping(front, next);
-                SetupBoxControllerState(front);
-                RestoreTouch(touchWasOn);
-            });
+            .Join(next.Transform.MoveXTo(nextX, SlideDuration).SetEase(Ease.InOutQuad));
+        // The pair takes the middle of the row: the boxes waiting behind it step out of view to the left until it
+        // has left (the row brings them back in as it moves on), and the front light widens under the pair.
+        var left = _mainCamera?.ScreenToWorld(Vector2.Zero).X ?? nextX - GetTotalSize(front, next);
+        foreach (var waiting in _boxController.Boxes.Skip(2))
+        {
+            sequence.Join(waiting.Transform.MoveXTo(left - WidthOf(waiting), SlideDuration).SetEase(Ease.InOutQuad));
+        }
+        if (_frontLight is { } light)
+        {
+            _lightRest = new Vector2(light.Transform.Position.X, light.Bounds.Width);
+            sequence.Join(LightTo(light, (frontX + nextX) / 2f, _lightRest.Y + WidthOf(next)));
+        }
+        sequence.OnComplete(() =>
+        {
+            InstantiateAndGrouping(front, next);
+            SetupBoxControllerState(front);
+            RestoreTouch(touchWasOn);
+        });
     }
+
+    private static Sequence LightTo(SpriteRenderer light, float x, float width) =>
+        light.Scene.Tweens.Sequence(light.Node)
+            .Append(light.Transform.MoveXTo(x, SlideDuration).SetEase(Ease.InOutQuad))
+            .Join(light.Scene.Tweens.To(() => light.Bounds.Width, w => light.Size = new Vector2(w, light.Bounds.Height), width, SlideDuration, light.Node)
+                .SetEase(Ease.InOutQuad));
 
     /// <summary>Where the two stand edge to edge, the pair centred on the screen: the next box on the left, the front box on the right.</summary>
     private (float Front, float Next) GetBoxTargetPos(IBoxModelView front, IBoxModelView next)
@@ -203,6 +224,11 @@ public sealed class ItemToolBox : ItemButtonBase
     /// <summary>A joined pair has left; the arrival that follows at once decides whether another use is possible.</summary>
     private void OnCompleteToolboxPair()
     {
+        if (_frontLight is { IsDestroyed: false } light)
+        {
+            LightTo(light, _lightRest.X, _lightRest.Y);
+        }
+        _frontLight = null;
         if (!IsLevelFailing)
         {
             ButtonInteractableActivate();

@@ -55,6 +55,8 @@ public sealed class BoxController : IBoxController, IDisposable
     /// <summary>The boxes shown in the row, front first.</summary>
     public IReadOnlyList<BoxModelView> ShownBoxes => _boxActivateQueue;
 
+    IReadOnlyList<IBoxModelView> IBoxController.Boxes => _boxActivateQueue;
+
     public void Initialize(Queue<IBoxModelView> boxQueue)
     {
         _boxQueue = boxQueue;
