@@ -229,7 +229,7 @@ public sealed class ItemToolBox : ItemButtonBase
             LightTo(light, _lightRest.X, _lightRest.Y);
         }
         _frontLight = null;
-        if (!IsLevelFailing)
+        if (IsUnlocked && !IsLevelFailing)
         {
             ButtonInteractableActivate();
         }
