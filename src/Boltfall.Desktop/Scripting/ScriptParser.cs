@@ -26,6 +26,7 @@ internal sealed class ScriptParser
         parser.Register("wait-screen", WaitScreenCommand.Parse);
         parser.Register("quit", QuitCommand.Parse);
         parser.Register("grant", GrantCommand.Parse);
+        parser.Register("use-item", UseItemCommand.Parse);
         return parser;
     }
 

@@ -45,7 +45,9 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         UIStoreScreen.Build(canvas, screens);
         HeartChargeScreen.Build(canvas, screens, HeartScreenArt.From(assets), HeartConfigSO.Instance?.MaxHeart ?? 0);
         OutcomeScreens.Build(canvas, assets, screens);
-        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
+        var hud = HudBar.BuildLevel(scene, HudArt.From(assets));
+        ItemBar.Build(hud, screens, ItemBarArt.From(assets));
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = hud });
         LevelHud.Build(scene, LevelHudArt.From(assets));
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));

@@ -41,6 +41,9 @@ internal sealed class LevelBed : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The run's data folder: the store and the analytics stand-ins' files.</summary>
+    public string DataDirectory => _dir.Path;
+
     public LogCapture Log { get; }
 
     public GameBoard Board => GameController.Instance?.Board ?? throw new InvalidOperationException("No board.");
