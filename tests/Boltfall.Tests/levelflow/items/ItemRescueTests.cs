@@ -4,19 +4,25 @@ namespace Boltfall.Tests.levelflow.items;
 
 /// <summary>
 /// One level played headless through the touch input and the item bar: lost by the same taps without help, and
-/// cleared with the stash item, the magnet or the toolbox.
+/// cleared with the stash item, the magnet, the hammer or the toolbox.
 /// </summary>
 public sealed class ItemRescueTests
 {
-    /// <summary>A tap on a screw, or a press on the button of the item named.</summary>
+    /// <summary>
+    /// A tap on a screw, or a press on the button of the item named, each followed by the board settling as a player
+    /// waits for it; after an item, also until touch is back (the toolbox's boxes slide with touch off).
+    /// </summary>
     private static void Play(ItemBed bed, string step)
     {
         if (int.TryParse(step, out var guid))
         {
             bed.Bed.TapScrew(guid);
-            return;
         }
-        bed.Press(Enum.Parse<ItemType>(step));
+        else
+        {
+            bed.Press(Enum.Parse<ItemType>(step));
+            bed.Bed.Host.RunUntil(static () => GameController.Instance?.TouchController?.EnabledTouch == true, 120, "touch to come back after the item");
+        }
         bed.Bed.RunUntilSettled();
     }
 
@@ -26,6 +32,7 @@ public sealed class ItemRescueTests
     [InlineData("7 8 9 4 ItemStashAdder 5 1 2 3 6", true)]
     [InlineData("7 8 9 ItemMagnet ItemMagnet ItemMagnet 4 5 6", true)]
     [InlineData("7 8 9 4 ItemToolbox 5 1 2 3 6", true)]
+    [InlineData("ItemHammer 7 1 2 3 4 5 6 7 8 9", true)] // in hammer mode the tap at 7 smashes the plate over the reds
     public void The_level_is_lost_without_help_and_cleared_with_each_item(string steps, bool cleared)
     {
         using var bed = ItemBed.Playing(BoardPlayTests.Covered());
