@@ -43,6 +43,7 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         BuildFailScreens(canvas, screens);
         UIStoreScreen.Build(canvas, screens);
         OutcomeScreens.Build(canvas, assets, screens);
+        PurchaseItemScreen.Build(canvas, screens, OfferArt.From(assets));
         canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
