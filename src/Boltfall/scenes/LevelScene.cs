@@ -43,8 +43,11 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         BuildFailScreens(canvas, screens);
         UIStoreScreen.Build(canvas, screens);
         OutcomeScreens.Build(canvas, assets, screens);
-        PurchaseItemScreen.Build(canvas, screens, OfferArt.From(assets));
-        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
+        var offers = OfferArt.From(assets);
+        PurchaseItemScreen.Build(canvas, screens, offers);
+        var hud = HudBar.BuildLevel(scene, HudArt.From(assets));
+        RewardItemOffer.Build(hud.Node, screens, offers);
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = hud });
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");

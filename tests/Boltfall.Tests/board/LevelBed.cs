@@ -41,6 +41,9 @@ internal sealed class LevelBed : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Where the run keeps its store, logs and analytics files.</summary>
+    public string DataDirectory => _dir.Path;
+
     public LogCapture Log { get; }
 
     public GameBoard Board => GameController.Instance?.Board ?? throw new InvalidOperationException("No board.");
