@@ -41,8 +41,17 @@ internal sealed class LevelBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Where the run keeps its store, logs and analytics files.</summary>
-    public string DataDirectory => _dir.Path;
+    /// <summary>
+    /// The events one analytics service of the run got, from its file (such as "app-analytics.jsonl"): "name:value"
+    /// for game analytics, "name key=value" for the others.
+    /// </summary>
+    public IReadOnlyList<string> AnalyticsEvents(string file)
+    {
+        var path = Path.Combine(_dir.Path, "analytics", file);
+        return !File.Exists(path) ? [] : [.. File.ReadAllLines(path).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Select(static e => e.GetProperty("name").GetString()
+                + string.Concat(e.GetProperty("parameters").EnumerateObject().Select(static p => $" {p.Name}={p.Value}")))];
+    }
 
     public LogCapture Log { get; }
 

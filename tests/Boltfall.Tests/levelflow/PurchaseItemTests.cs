@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Boltfall.Platform.Ads;
 using Boltfall.Tests.board;
 using Boltfall.Tests.levelflow.StandIns;
@@ -127,7 +126,7 @@ public sealed class PurchaseItemTests
         shop.Screens.Bed.Host.RunFrames(AdvertFrames);
 
         Assert.Equal("0 gold, 3", shop.Stored(ItemType.ItemMagnet));
-        Assert.DoesNotContain("reward_magnet", shop.Events("game-analytics.jsonl"));
+        Assert.DoesNotContain("reward_magnet", shop.Screens.Bed.AnalyticsEvents("game-analytics.jsonl"));
     }
 
     [Fact]
@@ -141,8 +140,8 @@ public sealed class PurchaseItemTests
 
         Assert.Equal("1000 gold, 1", shop.Stored(ItemType.ItemHammer));
         Assert.Equal(1, shop.Button.Purchased);
-        Assert.Contains("reward_hammer:1_a", shop.Events("game-analytics.jsonl"));
-        Assert.Contains("reward_hammer reward_hammer=1_a", shop.Events("app-analytics.jsonl"));
+        Assert.Contains("reward_hammer:1_a", shop.Screens.Bed.AnalyticsEvents("game-analytics.jsonl"));
+        Assert.Contains("reward_hammer reward_hammer=1_a", shop.Screens.Bed.AnalyticsEvents("app-analytics.jsonl"));
     }
 
     [Fact]
@@ -241,14 +240,6 @@ public sealed class PurchaseItemTests
 
         public void RunUntilClosed(int maxFrames = 240) =>
             Screens.Bed.Host.RunUntil(() => !Popup.Node.ActiveSelf, maxFrames, "the popup to close");
-
-        /// <summary>The events an analytics service got, as "name:value" for game analytics and "name key=value" for the others.</summary>
-        public IReadOnlyList<string> Events(string file)
-        {
-            var path = Path.Combine(Screens.Bed.DataDirectory, "analytics", file);
-            return !File.Exists(path) ? [] : [.. File.ReadAllLines(path).Select(static line => JsonDocument.Parse(line).RootElement)
-                .Select(static e => e.GetProperty("name").GetString() + string.Concat(e.GetProperty("parameters").EnumerateObject().Select(static p => $" {p.Name}={p.Value}")))];
-        }
 
         public void Dispose() => Screens.Dispose();
     }

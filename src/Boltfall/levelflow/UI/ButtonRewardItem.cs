@@ -150,19 +150,19 @@ public sealed class ButtonRewardItem : CommonButtonOnce
         }
         if (!store.HasKey(CURRENT_ITEM_KEY))
         {
-            Log.Warning("The preference {Key} is missing; it counts as 1", CURRENT_ITEM_KEY);
+            Log.Warning("The preference {Key:l} is missing; it counts as 1", CURRENT_ITEM_KEY);
             return 1;
         }
         // A key of another kind reads as whichever default is asked for.
         var index = store.GetInt(CURRENT_ITEM_KEY, -1);
         if (index != store.GetInt(CURRENT_ITEM_KEY, 0))
         {
-            Log.Warning("The preference {Key} is not an integer; it counts as 1", CURRENT_ITEM_KEY);
+            Log.Warning("The preference {Key:l} is not an integer; it counts as 1", CURRENT_ITEM_KEY);
             return 1;
         }
         if (index is < 1 or > ItemCount)
         {
-            Log.Warning("The preference {Key} holds {Value}, outside 1 to 4; it counts as 1", CURRENT_ITEM_KEY, index);
+            Log.Warning("The preference {Key:l} holds {Value}, outside 1 to 4; it counts as 1", CURRENT_ITEM_KEY, index);
             return 1;
         }
         return index;
