@@ -45,9 +45,8 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         OutcomeScreens.Build(canvas, assets, screens);
         var offers = OfferArt.From(assets);
         PurchaseItemScreen.Build(canvas, screens, offers);
-        var hud = HudBar.BuildLevel(scene, HudArt.From(assets));
-        RewardItemOffer.Build(hud.Node, screens, offers);
-        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = hud });
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
+        RewardItemOffer.Build(scene, screens, offers);
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");

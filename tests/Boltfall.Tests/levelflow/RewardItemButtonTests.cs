@@ -170,7 +170,7 @@ public sealed class RewardItemButtonTests
 
         public LevelScreens Screens { get; }
 
-        public ButtonRewardItem Button => UI_Controller.Instance!.HUD!.Node.FindChild(nameof(ButtonRewardItem))!.GetComponent<ButtonRewardItem>()!;
+        public ButtonRewardItem Button => Screens.Bed.Host.Loop.Scenes.Find("Gameplay")!.FindComponent<ButtonRewardItem>()!;
 
         public Boltfall.Engine.Core.Time Time => Screens.Bed.Host.Loop.Time;
 

@@ -13,7 +13,11 @@ public static class StoreDetour
         {
             return;
         }
-        void Return() => reopened?.Invoke(screens.Open(returnTo));
+        void Return()
+        {
+            var screen = screens.Open(returnTo);
+            reopened?.Invoke(screen);
+        }
         if (!screens.Registry.ContainsKey(UIType.UIStore))
         {
             GameServices.Log.Warning("There is no store in this scene; {Screen} opens again at once.", returnTo);
