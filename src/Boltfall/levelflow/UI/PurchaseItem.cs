@@ -81,7 +81,7 @@ public sealed class PurchaseItem : UI_Base
         KeyedIcon.Apply(itemImage, iconKey, Log);
         titleText?.ManualLocalizeMessage(titleId);
         _descText?.ManualLocalizeMessage(descriptionId);
-        _rewardItemButton?.SetButton((int)type, () => ButtonRewardProcess(type));
+        _rewardItemButton?.SetButton((int)type, () => ButtonRewardProcess(type, itemButton));
         purchaseBtn?.SetBtn(type, () => ButtonProcessGold(type, itemButton));
         OnPurchaseComplete += itemButton.ButtonPurchasedComplete;
     }
@@ -137,11 +137,10 @@ public sealed class PurchaseItem : UI_Base
         Close();
     }
 
-    private void ButtonRewardProcess(ItemType type)
+    private void ButtonRewardProcess(ItemType type, ItemButtonBase itemButton)
     {
         purchaseBtn?.SetAction(null);
         btnClose?.SetAction(null);
-        var itemButton = _prevItemButton;
         MediationAds.Show(AdsType.Reward, () => RewardSucceededAction(type), () => RewardFailedAction(type, itemButton));
     }
 
@@ -152,15 +151,9 @@ public sealed class PurchaseItem : UI_Base
     }
 
     /// <summary>Nothing granted: the failure message, whose confirm brings the popup back for the same item.</summary>
-    private void RewardFailedAction(ItemType type, ItemButtonBase? itemButton)
+    private void RewardFailedAction(ItemType type, ItemButtonBase itemButton)
     {
-        MessageFailedAd.Process(() =>
-        {
-            if (itemButton is not null)
-            {
-                UI_Controller.Instance?.Open<PurchaseItem>(UIType.PurchaseItem)?.SetItem(type, itemButton);
-            }
-        });
+        MessageFailedAd.Process(() => UI_Controller.Instance?.Open<PurchaseItem>(UIType.PurchaseItem)?.SetItem(type, itemButton));
         Close();
     }
 
