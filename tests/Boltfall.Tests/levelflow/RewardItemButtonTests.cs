@@ -163,6 +163,18 @@ public sealed class RewardItemButtonTests
         Assert.Null(play.Screens.Top);
     }
 
+    [Fact]
+    public void While_a_screen_is_open_over_the_level_a_tap_on_the_offer_reaches_the_screen_not_the_offer()
+    {
+        using var play = Offers.Start(15);
+        play.RunUntilShown();
+        play.Screens.Open<UIGotoLobby>(UIType.UIGotoLobby);
+
+        play.Screens.Press(play.Button, frames: 3);
+
+        Assert.NotNull(play.Button.BtnAction);
+    }
+
     /// <summary>A level in play at a player's level, its reward button and the host's clock.</summary>
     private sealed class Offers : IDisposable
     {
