@@ -63,10 +63,12 @@ internal static class LaunchCommand
             Description = "Play timed input from FILE, frames counted from the first after the boot, lines 'at FRAME COMMAND': "
                 + "tap X Y (reference pixels, y down), tap-screw GUID, tap-button NAME (the topmost shown node of that name), "
                 + "expect-screen UITYPE|None (the topmost open screen), expect-text NAME TEXT (a text shown under NAME; white space "
-                + "counts as one), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d), "
+                + "counts as one), expect-nodes NAME N (exactly N active nodes named NAME), expect-scene Lobby|Gameplay, set-clock ±DURATION (s, m, h or d: +30m, -2h, 1d), "
                 + "wait-screen UITYPE (the script's frames stand still until that screen is on top, at most 1800 frames), "
                 + "quit (as closing the window: save, exit 0), "
-                + "grant ITEMTYPE QTY [X Y] (a reward flying from X Y, or the last tap, to its counter); a miss exits 3",
+                + "grant ITEMTYPE QTY [X Y] (a reward flying from X Y, or the last tap, to its counter), "
+                + "use-item ItemStashAdder|ItemMagnet|ItemHammer|ItemToolbox [GUID] (a press on that item's button, on or off; "
+                + "with the hammer and a GUID, the next frame presses at that screw); a miss exits 3",
             HelpName = "FILE",
         };
         var bench = new Option<bool>("--bench") { Description = "At exit, print frame-time median and 99th percentile" };

@@ -251,7 +251,7 @@ public class SmokeTests
         string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file", "--lang",
             "--set", "--ads"];
         Assert.All(options, option => Assert.Contains($"  {option} ", run.Output));
-        string[] commands = ["tap X Y", "tap-screw GUID", "tap-button NAME", "expect-screen UITYPE", "expect-text NAME TEXT", "wait-screen UITYPE", "quit"];
+        string[] commands = ["tap X Y", "tap-screw GUID", "tap-button NAME", "expect-screen UITYPE", "expect-text NAME TEXT", "expect-nodes NAME N", "wait-screen UITYPE", "quit"];
         Assert.All(commands, command => Assert.Contains(command, run.Output.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal)));
     }
 

@@ -22,9 +22,11 @@ internal sealed class ScriptParser
         parser.Register("tap-button", TapButtonCommand.Parse);
         parser.Register("expect-screen", ExpectScreenCommand.Parse);
         parser.Register("expect-text", ExpectTextCommand.Parse);
+        parser.Register("expect-nodes", ExpectNodesCommand.Parse);
         parser.Register("wait-screen", WaitScreenCommand.Parse);
         parser.Register("quit", QuitCommand.Parse);
         parser.Register("grant", GrantCommand.Parse);
+        parser.Register("use-item", UseItemCommand.Parse);
         return parser;
     }
 

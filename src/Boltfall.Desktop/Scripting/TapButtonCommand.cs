@@ -21,15 +21,24 @@ internal sealed class TapButtonCommand(string name) : ScriptCommand
     {
         var target = ScriptTargets.Named(loop, Name).FirstOrDefault()
             ?? throw new ScriptExpectationException($"tap-button {Name}: no such button is shown (top screen: {ScriptTargets.TopScreen(loop)?.GetType().Name ?? "None"})");
+        Press(loop, target, $"tap-button {Name}");
+    }
+
+    /// <summary>
+    /// Queues a press and release on the middle of the node, which must be what takes taps there; a button that is
+    /// off is pressed all the same and the log says so. <paramref name="line"/> names the command in both.
+    /// </summary>
+    public static void Press(EngineLoop loop, Node target, string line)
+    {
         var point = HeadlessHost.ScreenPointOfRect(target.RectTransform);
         var hit = loop.EventSystem.Raycast(point);
         if (hit is null || !ScriptTargets.IsWithin(hit.Node, target))
         {
-            throw new ScriptExpectationException($"tap-button {Name}: {ScriptTargets.PathOf(target)} is covered by {(hit is null ? "nothing that takes taps" : ScriptTargets.PathOf(hit.Node))}");
+            throw new ScriptExpectationException($"{line}: {ScriptTargets.PathOf(target)} is covered by {(hit is null ? "nothing that takes taps" : ScriptTargets.PathOf(hit.Node))}");
         }
         if (IsOff(target))
         {
-            loop.Log.Information("tap-button {Name:l}: the button is off; pressed all the same", Name);
+            loop.Log.Information("{Line:l}: the button is off; pressed all the same", line);
         }
         loop.Input.QueuePress(point);
         loop.Input.QueueRelease(point);

@@ -19,18 +19,24 @@ internal sealed class TapScrewCommand(int guid) : ScriptCommand
 
     public override void Apply(EngineLoop loop)
     {
-        var screw = GameController.Instance?.Board?.GetScrewByGuid(Guid);
+        var point = PointOf(Guid);
+        loop.Input.QueuePress(point);
+        loop.Input.QueueRelease(point);
+    }
+
+    /// <summary>The screen point where the screw with the identifier shows now; a miss when it is not on the board.</summary>
+    public static Microsoft.Xna.Framework.Vector2 PointOf(int guid)
+    {
+        var screw = GameController.Instance?.Board?.GetScrewByGuid(guid);
         if (screw is null || !(GameController.Instance?.Board?.StayScrews.Contains(screw) ?? false))
         {
-            throw new ScriptExpectationException($"screw {Guid} is not on the board");
+            throw new ScriptExpectationException($"screw {guid} is not on the board");
         }
         if (RequiredGameParts.MainCamera is not { } camera)
         {
             throw new ScriptExpectationException("there is no camera to aim at the screw");
         }
         var world = screw.Transform.Position;
-        var point = camera.WorldToScreen(new Microsoft.Xna.Framework.Vector2(world.X, world.Y));
-        loop.Input.QueuePress(point);
-        loop.Input.QueueRelease(point);
+        return camera.WorldToScreen(new Microsoft.Xna.Framework.Vector2(world.X, world.Y));
     }
 }

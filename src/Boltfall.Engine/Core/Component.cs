@@ -60,6 +60,9 @@ public abstract class Component
 
     internal void Attach(Node node) => _node = node;
 
+    /// <summary>False for a component used on its own, inside another (a UI particle effect's emitter).</summary>
+    internal bool IsAttached => _node is not null;
+
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     /// <summary>Destroys this component at the end of the frame; what it holds in the physics world goes at once.</summary>

@@ -10,7 +10,8 @@ namespace Boltfall.Engine.Rendering;
 /// cone, sizes and spin from <see cref="Random"/>, falls under <see cref="Gravity"/> and runs from the start to
 /// the end size and colour over its life. Particles live in a fixed pool of <see cref="MaxParticles"/>: emitting
 /// never allocates, and a burst into a full pool is cut short. Time moves on in the late update, after physics,
-/// so particles leave from where the node ended the frame.
+/// so particles leave from where the node ended the frame. An effect can start part-way through: simulated ahead
+/// from a restart (<see cref="Simulate(float, bool, bool)"/>) it waits paused there, and a play goes on from that point.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
@@ -113,20 +114,43 @@ public sealed class ParticleEmitter : Renderer
 
     public bool IsEmitting { get; private set; }
 
+    /// <summary>Time stands still for it, its particles included, until a play resumes it; explicit simulation still moves it.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Multiplied into every particle's colour as it is drawn: the fade of the canvas groups over a UI emitter.</summary>
     internal float Opacity { get; set; } = 1f;
 
     /// <summary>True while playing or while any particle lives.</summary>
     public bool IsAlive => IsEmitting || _count > 0;
 
-    /// <summary>Starts a play from its beginning: the burst goes out now, the steady rate for <see cref="Duration"/>.</summary>
+    /// <summary>
+    /// Starts a play from its beginning: the burst goes out now, the steady rate for <see cref="Duration"/>. A paused
+    /// emitter instead goes on from where it stands, bursting nothing.
+    /// </summary>
     public void Play()
     {
+        if (IsPaused)
+        {
+            IsPaused = false;
+            return;
+        }
         IsEmitting = true;
         _emitClock = 0f;
         _rateCarry = 0f;
         Emit(BurstCount);
     }
+
+    /// <summary>Plays this emitter and, with <paramref name="withChildren"/>, every emitter under its node.</summary>
+    public void Play(bool withChildren)
+    {
+        foreach (var emitter in Family(withChildren))
+        {
+            emitter.Play();
+        }
+    }
+
+    /// <summary>Holds the emitter where it stands until the next play.</summary>
+    public void Pause() => IsPaused = true;
 
     /// <summary>Emits no more; the particles out finish their lives unless <paramref name="clear"/> removes them now.</summary>
     public void Stop(bool clear = false)
@@ -167,7 +191,38 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    protected internal override void OnLateUpdate() => Simulate(Time.DeltaTime);
+    /// <summary>
+    /// Moves this emitter and, with <paramref name="withChildren"/>, every emitter under its node on by
+    /// <paramref name="seconds"/>, after starting each from the beginning of a play when <paramref name="restart"/>
+    /// (its particles cleared, its burst out), then pauses them there: the effect looks as if it had been playing
+    /// that long, and a play goes on from that point without bursting again.
+    /// </summary>
+    public void Simulate(float seconds, bool withChildren, bool restart = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        foreach (var emitter in Family(withChildren))
+        {
+            if (restart)
+            {
+                emitter.Clear();
+                emitter.IsPaused = false;
+                emitter.Play();
+            }
+            emitter.Simulate(seconds);
+            emitter.IsPaused = true;
+        }
+    }
+
+    /// <summary>One frame of time; nothing moves while paused.</summary>
+    internal void Advance(float seconds)
+    {
+        if (!IsPaused)
+        {
+            Simulate(seconds);
+        }
+    }
+
+    protected internal override void OnLateUpdate() => Advance(Time.DeltaTime);
 
     public override void Draw(IDrawContext context, in Matrix world)
     {
@@ -187,6 +242,10 @@ public sealed class ParticleEmitter : Renderer
         var space = SimulationSpace == SimulationSpace.World ? Matrix.Identity : world;
         context.DrawMesh(sprite.Texture, _vertices.AsSpan(0, _count * _quad.Length), _indices.AsSpan(0, _count * _quadIndices.Length), space);
     }
+
+    /// <summary>This emitter, then with <paramref name="withChildren"/> those under its node, inactive ones included.</summary>
+    private List<ParticleEmitter> Family(bool withChildren) =>
+        withChildren && IsAttached ? Node.GetComponentsInChildren<ParticleEmitter>(includeInactive: true) : [this];
 
     private Particle NewParticle(in Matrix toWorld)
     {

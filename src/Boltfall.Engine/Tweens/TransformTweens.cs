@@ -80,6 +80,6 @@ public static class TransformTweens
         return RunnerOf(transform).To(() => y ? Get().Y : Get().X, Set, end, duration, transform.Node);
     }
 
-    private static TweenRunner RunnerOf(Transform transform) => transform.Node.Scene?.Tweens
+    internal static TweenRunner RunnerOf(Transform transform) => transform.Node.Scene?.Tweens
         ?? throw new InvalidOperationException($"Node '{transform.Node.Name}' is in no scene, so no runner can play its tweens.");
 }

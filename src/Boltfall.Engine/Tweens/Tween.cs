@@ -6,7 +6,8 @@ namespace Boltfall.Engine.Tweens;
 /// <summary>
 /// An animation over time: a value tween, a path or a sequence. Its state is a pure function of its
 /// position (seconds since it was first updated, delay included), so a sequence can move it to any time.
-/// Settings live in <see cref="TweenSettings"/>. A tween leaves its runner once it completes or is killed.
+/// Settings live in <see cref="TweenSettings"/>. A tween leaves its runner once it completes or is killed, unless
+/// auto-kill is off: then it stays at its end, alive, and can be played backwards to its start and forwards again.
 /// </summary>
 public abstract class Tween
 {
@@ -52,11 +53,20 @@ public abstract class Tween
     /// <summary>False once the tween has completed or been killed.</summary>
     public bool IsActive => !IsDead;
 
-    /// <summary>True while it animates: active, not paused, past its delay and not yet at its end.</summary>
-    public bool IsPlaying => !IsDead && !IsPaused && _started && !IsAtEnd;
+    /// <summary>
+    /// True while it is under way in its direction: active, not paused and not yet at its end (played backwards,
+    /// its start). A tween waiting out its delay is under way.
+    /// </summary>
+    public bool IsPlaying => !IsDead && !IsPaused && (IsBackwards ? !IsAtStart : !IsAtEnd);
 
-    /// <summary>A paused tween stays where it is, alive, until <see cref="Play"/>; its target's end still kills it.</summary>
+    /// <summary>A paused tween stays where it is, alive, until played; its target's end still kills it.</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>It runs back towards its start, undoing what it did; see <see cref="PlayBackwards"/>.</summary>
+    public bool IsBackwards { get; private set; }
+
+    /// <summary>False keeps the tween alive at its end instead of killing it there, so it can be played again.</summary>
+    public bool AutoKill { get; internal set; } = true;
 
     internal TweenRunner Runner { get; }
 
@@ -76,11 +86,16 @@ public abstract class Tween
 
     internal bool IsAtEnd => _position >= FullDuration;
 
+    /// <summary>Not yet past its delay, or played back to the start of its first cycle.</summary>
+    internal bool IsAtStart => !_started || _position <= Delay;
+
     internal Action? CompleteCallback { get; set; }
 
     internal Action? KillCallback { get; set; }
 
     internal Action? UpdateCallback { get; set; }
+
+    internal Action? RewindCallback { get; set; }
 
     /// <summary>Sequences replay every cycle they cross so their callbacks run; a value is only drawn where it lands.</summary>
     private protected virtual bool ReplaysCycles => false;
@@ -110,10 +125,44 @@ public abstract class Tween
     /// <summary>Holds the tween where it is; a tween inside a sequence follows its sequence instead.</summary>
     public void Pause() => IsPaused = Owner is null && !IsDead;
 
-    /// <summary>Lets a paused tween go on from where it was held.</summary>
+    /// <summary>Lets a paused tween go on from where it was held, in the direction it had.</summary>
     public void Play() => IsPaused = false;
 
-    internal void Advance(float delta) => Goto(Math.Max(_position, 0f) + delta);
+    /// <summary>Plays on towards the end from where it is; at its end (kept alive) it stays there.</summary>
+    public void PlayForward() => PlayIn(backwards: false);
+
+    /// <summary>
+    /// Plays back from where it is towards the start of its first cycle, drawing its values in reverse; OnRewind runs
+    /// when it gets there. It only undoes what it has played: at its start, or still in its delay, nothing moves.
+    /// </summary>
+    public void PlayBackwards() => PlayIn(backwards: true);
+
+    internal void Advance(float delta)
+    {
+        if (!IsBackwards)
+        {
+            if (!IsAtEnd) // a kept tween at its end leaves its values alone, so others may move them
+            {
+                Goto(Math.Max(_position, 0f) + delta);
+            }
+            return;
+        }
+        if (IsAtStart)
+        {
+            return;
+        }
+        var to = _position - delta;
+        if (to - Delay > Epsilon)
+        {
+            Goto(to);
+            return;
+        }
+        Goto(Delay);
+        if (!IsDead)
+        {
+            Runner.Invoke(RewindCallback);
+        }
+    }
 
     /// <summary>Moves the tween to a position and draws it there; the start values are read when it first passes its delay.</summary>
     internal void Goto(float position)
@@ -163,7 +212,7 @@ public abstract class Tween
         if (!wasAtEnd && IsAtEnd && !IsDead)
         {
             Runner.Invoke(CompleteCallback);
-            if (Owner is null)
+            if (Owner is null && AutoKill)
             {
                 Die();
             }
@@ -216,6 +265,16 @@ public abstract class Tween
         if (IsSpeedBased)
         {
             Duration = distance / Duration;
+        }
+    }
+
+    /// <summary>A tween inside a sequence follows its sequence's direction, not its own.</summary>
+    private void PlayIn(bool backwards)
+    {
+        if (Owner is null && !IsDead)
+        {
+            IsBackwards = backwards;
+            IsPaused = false;
         }
     }
 

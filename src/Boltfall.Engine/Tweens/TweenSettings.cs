@@ -62,7 +62,24 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs when the tween reaches its end, or is killed with complete. Replaces an earlier callback.</summary>
+    /// <summary>
+    /// With false the tween is kept at its end instead of being killed there: it stays in its runner, still until
+    /// played again (backwards, or forwards after that), and dies only when killed or with its target.
+    /// </summary>
+    public static T SetAutoKill<T>(this T tween, bool autoKill) where T : Tween
+    {
+        tween.AutoKill = autoKill;
+        return tween;
+    }
+
+    /// <summary>Runs each time the tween, played backwards, gets back to its start. Replaces an earlier callback.</summary>
+    public static T OnRewind<T>(this T tween, Action callback) where T : Tween
+    {
+        tween.RewindCallback = callback;
+        return tween;
+    }
+
+    /// <summary>Runs each time the tween reaches its end, or is killed with complete. Replaces an earlier callback.</summary>
     public static T OnComplete<T>(this T tween, Action callback) where T : Tween
     {
         tween.CompleteCallback = callback;

@@ -1,5 +1,6 @@
 using Boltfall.Engine.Rendering;
 using Boltfall.Engine.Tweens;
+using Microsoft.Xna.Framework;
 
 namespace Boltfall.Engine.UI;
 
@@ -22,5 +23,16 @@ public static class GraphicTweens
                 return hue.A / 255f;
             },
             a => graphic.Color = hue.WithAlpha(a), alpha, duration, graphic.Node);
+    }
+
+    /// <summary>
+    /// Tweens the alpha from where it stands to <paramref name="alpha"/>, the graphic showing <paramref name="hue"/>
+    /// (taken opaque) at each step: the way to fade in a graphic that is fully clear, whose own colour holds no hue.
+    /// </summary>
+    public static Tween FadeTo(this Graphic graphic, Color hue, float alpha, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        var opaque = hue.WithAlpha(1f);
+        return graphic.Scene.Tweens.To(() => graphic.Color.A / 255f, a => graphic.Color = opaque.WithAlpha(a), alpha, duration, graphic.Node);
     }
 }

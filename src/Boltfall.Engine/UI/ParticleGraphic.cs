@@ -21,7 +21,7 @@ public sealed class ParticleGraphic : Graphic
 
     public void Stop(bool clear = false) => Emitter.Stop(clear);
 
-    protected internal override void OnLateUpdate() => Emitter.Simulate(Time.DeltaTime);
+    protected internal override void OnLateUpdate() => Emitter.Advance(Time.DeltaTime);
 
     protected override void OnDraw(IDrawContext context, float alpha)
     {

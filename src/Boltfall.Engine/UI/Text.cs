@@ -6,15 +6,24 @@ namespace Boltfall.Engine.UI;
 /// <summary>
 /// A string drawn in the node's rect: aligned, optionally word-wrapped, and with <see cref="AutoSize"/>
 /// shrunk between <see cref="MinFontSize"/> and <see cref="FontSize"/> so that it stays inside the rect.
-/// An outline is drawn as offset copies beneath the text.
+/// Its <see cref="Material"/> dresses the letters: outlines and a shadow drawn as offset copies beneath them.
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>Past this width a ring of eight copies shows gaps at the letters' corners, so sixteen are drawn.</summary>
+    private const float WideRing = 7f;
+
     private static readonly Vector2[] OutlineDirections =
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
+
+    private static readonly Vector2[] WideOutlineDirections = [.. OutlineDirections, .. Enumerable.Range(0, 8).Select(static i =>
+    {
+        var angle = MathF.PI / 8f + i * MathF.PI / 4f;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    })];
 
     private FontTextMeasurer? _fontMeasurer;
     private TextLayout? _layout;
@@ -42,10 +51,22 @@ public sealed class Text : Graphic
 
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>The letters' dress as one value; setting it again, as remembered, brings the whole look back.</summary>
+    public TextMaterial Material { get; set; } = TextMaterial.Plain;
 
-    /// <summary>Outline thickness in canvas pixels; 0 draws none.</summary>
-    public float OutlineWidth { get; set; }
+    /// <summary>The material's outline colour; setting it changes that alone.</summary>
+    public Color OutlineColor
+    {
+        get => Material.OutlineColor;
+        set => Material = Material with { OutlineColor = value };
+    }
+
+    /// <summary>The material's outline thickness in canvas pixels; 0 draws none. Setting it changes that alone.</summary>
+    public float OutlineWidth
+    {
+        get => Material.OutlineWidth;
+        set => Material = Material with { OutlineWidth = value };
+    }
 
     /// <summary>The lines as they are drawn now; laid out again whenever the text, its settings or its rect change.</summary>
     public TextLayout Layout
@@ -100,22 +121,48 @@ public sealed class Text : Graphic
             }
         }
         var world = RectTransform.WorldMatrix;
-        if (OutlineWidth > 0f)
+        var material = Material;
+        // The dress fades with the text's own colour, so a text faded out leaves no outline or shadow behind.
+        var dressAlpha = alpha * Color.A / 255f;
+        if (material.HasShadow)
         {
-            // The outline fades with the text's own colour, so a text faded out leaves no outline behind.
-            var outline = Shade(OutlineColor, alpha * Color.A / 255f);
-            foreach (var line in layout.Lines)
-            {
-                foreach (var direction in OutlineDirections)
-                {
-                    DrawLine(context, font, layout.FontSize, line, line.Baseline + direction * OutlineWidth, world, outline);
-                }
-            }
+            // Canvas y runs down; the shadow's offset is given y up.
+            var offset = new Vector2(material.ShadowOffset.X, -material.ShadowOffset.Y);
+            DrawRing(context, font, layout, world, material.Reach, offset, Shade(material.ShadowColor, dressAlpha), withCentre: true);
+        }
+        if (material.OuterOutlineWidth > 0f)
+        {
+            DrawRing(context, font, layout, world, material.Reach, Vector2.Zero, Shade(material.OuterOutlineColor, dressAlpha), withCentre: false);
+        }
+        if (material.OutlineWidth > 0f)
+        {
+            DrawRing(context, font, layout, world, material.OutlineWidth, Vector2.Zero, Shade(material.OutlineColor, dressAlpha), withCentre: false);
         }
         var fill = Shade(Color, alpha);
         foreach (var line in layout.Lines)
         {
             DrawLine(context, font, layout.FontSize, line, line.Baseline, world, fill);
+        }
+    }
+
+    /// <summary>Copies of every line around <paramref name="offset"/> at <paramref name="radius"/>, and one on it when asked.</summary>
+    private static void DrawRing(IDrawContext context, Font font, TextLayout layout, Matrix world, float radius, Vector2 offset, Color color, bool withCentre)
+    {
+        var directions = radius > WideRing ? WideOutlineDirections : OutlineDirections;
+        foreach (var line in layout.Lines)
+        {
+            if (withCentre || radius <= 0f)
+            {
+                DrawLine(context, font, layout.FontSize, line, line.Baseline + offset, world, color);
+            }
+            if (radius <= 0f)
+            {
+                continue;
+            }
+            foreach (var direction in directions)
+            {
+                DrawLine(context, font, layout.FontSize, line, line.Baseline + offset + direction * radius, world, color);
+            }
         }
     }
 

@@ -159,6 +159,7 @@ public static class BoardTemplates
         front.Transform.LocalPosition = new Vector3(BoxRowX[0], BoxRowY, 0f);
         front.Size = new Vector2(3.5f, 1.7f);
         front.Color = new Color(255, 222, 140) * 0.9f;
+        board.FrontLight = front;
         var stash = node.CreateChild("Stash");
         stash.Transform.LocalPosition = new Vector3(0f, StashRowY, 0f);
         board.StashTray = AddSprite(stash.CreateChild("Tray"), art.StashTray, BoxBackOrder);

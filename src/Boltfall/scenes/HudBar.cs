@@ -9,8 +9,8 @@ namespace Boltfall.Scenes;
 
 /// <summary>
 /// The top bar of the HUD with the anchors reward icons fly to. In the level: the lobby button
-/// (<c>openUIGotoLobby</c>, opening the leave screen), hearts, cat coins and gold, above the box row, and the item
-/// anchors where the item bar goes. In the lobby: hearts with their countdown inside the refill button
+/// (<c>openUIGotoLobby</c>, opening the leave screen), hearts, cat coins and gold, above the box row; the item bar
+/// (<see cref="ItemBar"/>) joins it along the bottom. In the lobby: hearts with their countdown inside the refill button
 /// (<c>openUIHeartCharge</c>) and gold, above the level badge and the settings button. The bar lies under the screens
 /// and rises over them while a reward flies to it (<see cref="HUD_Provider"/>); the counters named by class (<c>HeartViewer</c>, <c>CatCoinViewer</c>,
 /// <c>GoldViewer</c>) are the nodes of their texts.
@@ -49,9 +49,6 @@ public static class HudBar
         Sweep(gold.Icon);
 
         (hud.heart, hud.catCoin, hud.gold) = (hearts.Icon, catCoins.Icon, gold.Icon);
-        (hud.itemStash, hud.itemMagnet, hud.itemHammer, hud.itemToolBox) =
-            (ItemAnchor(root, nameof(HUD_Provider.itemStash), 0), ItemAnchor(root, nameof(HUD_Provider.itemMagnet), 1),
-             ItemAnchor(root, nameof(HUD_Provider.itemHammer), 2), ItemAnchor(root, nameof(HUD_Provider.itemToolBox), 3));
         return hud;
     }
 
@@ -110,9 +107,4 @@ public static class HudBar
         node.AddComponent(new LightingEffectView());
         node.AddComponent(new LightingEffectLifetimeScope());
     }
-
-    /// <summary>Where an item's icon lands until the item bar stands there: bottom row, four places across.</summary>
-    private static Image ItemAnchor(Node root, string name, int place) =>
-        Ui.Panel(root, name).Anchor(new Vector2((place + 1) / 5f, 0f)).Size(IconSize, IconSize).Position(0f, 190f)
-            .Image(null, Color.Transparent).With<Image>(static i => i.RaycastTarget = false).Get<Image>();
 }

@@ -12,7 +12,8 @@ namespace Boltfall.Scenes;
 
 /// <summary>
 /// The level scene: the background, the level loader, the process root that makes the level systems and the first
-/// board, the end line below the screen and the screens' canvas with the continue, give-up and leave screens.
+/// board, the end line below the screen, the tutorial, the HUD, and the screens' canvas with the continue, give-up and
+/// leave screens and the heart refill the HUD's retry opens with no heart left.
 /// </summary>
 public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardArt art, Task<ShapeTable> shapes) : SceneDefinition
 {
@@ -42,16 +43,21 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         var screens = ScreenArt.From(assets);
         BuildFailScreens(canvas, screens);
         UIStoreScreen.Build(canvas, screens);
+        HeartChargeScreen.Build(canvas, screens, HeartScreenArt.From(assets), HeartConfigSO.Instance?.MaxHeart ?? 0);
         OutcomeScreens.Build(canvas, assets, screens);
         var offers = OfferArt.From(assets);
         PurchaseItemScreen.Build(canvas, screens, offers);
-        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = HudBar.BuildLevel(scene, HudArt.From(assets)) });
+        var hud = HudBar.BuildLevel(scene, HudArt.From(assets));
+        ItemBar.Build(hud, screens, ItemBarArt.From(assets));
+        canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = hud });
+        LevelHud.Build(scene, LevelHudArt.From(assets));
         RewardItemOffer.Build(scene, screens, offers);
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");
         var root = process.CreateChild("GameRoot");
         process.AddComponent(new GameProcess { GameRoot = root.Transform });
+        TutorialObjects.Build(scene, assets);
     }
 
     /// <summary>The continue, give-up and leave screens, and the message box an advert's failure shows.</summary>

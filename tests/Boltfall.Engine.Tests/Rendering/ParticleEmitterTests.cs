@@ -188,4 +188,90 @@ public class ParticleEmitterTests
         emitter.Stop(clear: true);
         Assert.False(emitter.IsAlive);
     }
+
+    /// <summary>
+    /// An effect of a root emitter and one under it, each with a burst of 3 and 3.5 a second over two seconds: a
+    /// second in, 3 more are out; the counts are read between whole particles, clear of rounding.
+    /// </summary>
+    private static (HeadlessHost Host, ParticleEmitter Root, ParticleEmitter Child) Family()
+    {
+        var host = new HeadlessHost(fixedDelta: 0.125f);
+        ParticleEmitter Make(Node node) => node.AddComponent(new ParticleEmitter
+        {
+            Random = new Random(5),
+            BurstCount = 3,
+            RateOverTime = 3.5f,
+            Duration = 2f,
+            Lifetime = 10f,
+            StartSpeed = 1f,
+            Direction = 0f,
+        });
+        var root = host.Loop.Scenes.Persistent.CreateNode("marker");
+        var child = root.CreateChild("sparkles");
+        return (host, Make(root), Make(child));
+    }
+
+    [Fact]
+    public void Simulated_ahead_from_a_restart_an_effect_and_those_under_it_stand_a_second_in_and_wait()
+    {
+        var (host, root, child) = Family();
+        root.Emit(20); // left from an earlier play: the restart clears it
+
+        root.Simulate(1f, withChildren: true, restart: true);
+
+        Assert.All(new[] { root, child }, emitter =>
+        {
+            Assert.Equal(3 + 3, emitter.ParticleCount);
+            Assert.True(emitter.IsPaused);
+            Assert.Equal(1f, emitter.Particles.ToArray().Max(p => p.Age), 1e-3f);
+        });
+        host.RunFrames(8);
+        Assert.All(new[] { root, child }, emitter => Assert.Equal(1f, emitter.Particles.ToArray().Max(p => p.Age), 1e-3f));
+    }
+
+    [Fact]
+    public void A_play_after_simulating_ahead_goes_on_from_there_without_a_second_burst_and_ends_on_time()
+    {
+        var (host, root, child) = Family();
+        root.Simulate(1f, withChildren: true, restart: true);
+
+        root.Play(withChildren: true);
+        Assert.Equal((6, 6), (root.ParticleCount, child.ParticleCount));
+        host.RunFrames(4);
+        Assert.Equal((3 + 5, 3 + 5), (root.ParticleCount, child.ParticleCount));
+        Assert.True(root.IsEmitting);
+        host.RunFrames(5); // past two seconds in all: the play is over, as it would be after two seconds of frames
+
+        Assert.All(new[] { root, child }, emitter =>
+        {
+            Assert.False(emitter.IsEmitting);
+            Assert.Equal(3 + 7, emitter.ParticleCount);
+            Assert.Equal(2.125f, emitter.Particles.ToArray().Max(p => p.Age), 1e-3f);
+        });
+    }
+
+    [Fact]
+    public void Simulating_one_emitter_alone_leaves_those_under_it_as_they_were()
+    {
+        var (_, root, child) = Family();
+
+        root.Simulate(1f, withChildren: false, restart: true);
+
+        Assert.Equal(6, root.ParticleCount);
+        Assert.Equal(0, child.ParticleCount);
+        Assert.False(child.IsPaused);
+    }
+
+    [Fact]
+    public void Simulating_on_without_a_restart_keeps_the_play_and_its_particles()
+    {
+        var (_, root, _) = Family();
+        root.Play();
+        root.Simulate(0.5f);
+
+        root.Simulate(0.5f, withChildren: false, restart: false);
+
+        Assert.Equal(3 + 3, root.ParticleCount);
+        Assert.Equal(1f, root.Particles.ToArray().Max(p => p.Age), 1e-3f);
+    }
 }

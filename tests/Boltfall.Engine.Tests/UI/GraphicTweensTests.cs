@@ -46,4 +46,31 @@ public sealed class GraphicTweensTests
         _host.RunFrames(2);
         Assert.False(fade.IsActive);
     }
+
+    [Fact]
+    public void A_fade_in_a_given_hue_brings_a_clear_graphic_up_in_that_colour()
+    {
+        var image = Image(Color.Transparent);
+        var hue = new Color(255, 128, 0);
+
+        image.FadeTo(hue, 1f, 1f).SetEase(Ease.Linear);
+        _host.RunFrames(4);
+        Assert.InRange(image.Color.A, 126, 129);
+        Assert.Equal(2.0, Math.Round(image.Color.R / (double)image.Color.G, 1));
+        _host.RunFrames(4);
+
+        Assert.Equal(hue, image.Color);
+    }
+
+    [Fact]
+    public void A_fade_out_in_a_given_hue_starts_from_the_alpha_the_graphic_has()
+    {
+        var image = Image(Color.White * 0.5f);
+
+        image.FadeTo(Color.White, 0f, 1f).SetEase(Ease.Linear);
+        _host.RunFrames(4);
+
+        Assert.InRange(image.Color.A, 62, 65);
+        Assert.Equal(image.Color.A, image.Color.R);
+    }
 }

@@ -141,6 +141,67 @@ public sealed class TextTests
         Assert.Equal(Color.White * 0.5f, context.Calls[^1].Color);
     }
 
+    private static readonly TextMaterial Dressed = new()
+    {
+        OutlineColor = Color.Navy,
+        OutlineWidth = 8f,
+        OuterOutlineColor = Color.White,
+        OuterOutlineWidth = 5f,
+        ShadowColor = Color.Black * 0.5f,
+        ShadowOffset = new Vector2(0f, -6f),
+    };
+
+    /// <summary>One line "Tap" in a wide box, drawn once; gives the calls and where the bare line was drawn.</summary>
+    private static (List<RecordingDrawContext.DrawCall> Calls, Vector2 Bare) DrawOneLine(TextMaterial material, Color color)
+    {
+        var font = new Font("Quicksand", [TestFonts.Read("Quicksand-Bold.ttf")]);
+        var root = Ui.Root(new HeadlessHost().Loop.Scenes.Persistent, "UI");
+        Ui.Panel(root.Node, "caption").Size(900f, 200f).Text(font, "Tap", 120f, color).With<Text>(t => t.Material = material);
+        var context = new RecordingDrawContext();
+        root.Get<Canvas>().DrawOverlay(context);
+        return (context.Calls, context.Calls[^1].Origin);
+    }
+
+    [Fact]
+    public void A_material_draws_its_shadow_then_outer_outline_then_outline_beneath_the_letters()
+    {
+        var (calls, bare) = DrawOneLine(Dressed, Color.White);
+
+        // Wide rings take sixteen copies each; the shadow adds one on its own offset.
+        Assert.Equal(17 + 16 + 16 + 1, calls.Count);
+        Assert.All(calls.Take(17), c => Assert.Equal(Color.Black * 0.5f, c.Color));
+        Assert.Equal(bare + new Vector2(0f, 6f), calls[0].Origin);
+        Assert.All(calls.Skip(17).Take(16), c => Assert.Equal(13f, Vector2.Distance(bare, c.Origin), 1e-3f));
+        Assert.All(calls.Skip(17).Take(16), c => Assert.Equal(Color.White, c.Color));
+        Assert.All(calls.Skip(33).Take(16), c => Assert.Equal(8f, Vector2.Distance(bare, c.Origin), 1e-3f));
+        Assert.All(calls.Skip(33).Take(16), c => Assert.Equal(Color.Navy, c.Color));
+        Assert.Equal(Color.White, calls[^1].Color);
+    }
+
+    [Fact]
+    public void A_faded_text_fades_its_whole_dress()
+    {
+        var (calls, _) = DrawOneLine(Dressed, Color.White * 0.5f);
+
+        Assert.InRange(calls[0].Color.A, 62, 65);
+        Assert.All(calls.Skip(17).Take(32), c => Assert.InRange(c.Color.A, 126, 129));
+    }
+
+    [Fact]
+    public void A_look_given_back_as_one_value_undoes_every_change_and_one_outline_setting_changes_that_alone()
+    {
+        var text = Label(300f, 100f, t => t.Material = Dressed);
+        var remembered = text.Material;
+
+        text.OutlineColor = Color.Red;
+        Assert.Equal(Dressed with { OutlineColor = Color.Red }, text.Material);
+        text.Material = TextMaterial.Plain;
+        Assert.Equal(0f, text.OutlineWidth);
+        text.Material = remembered;
+
+        Assert.Equal(Dressed, text.Material);
+    }
+
     [Fact]
     public void A_drawn_character_the_font_lacks_is_logged_once_as_a_gap()
     {

@@ -86,6 +86,10 @@ public sealed class BoxChoiceTests
 
         public void AddScrewFromStash(IScrew screw) => throw new NotSupportedException();
 
+        public void PlaySfxToMove()
+        {
+        }
+
         public int GetMaxSize() => BoxHoles.Count(hole => hole.IsEmptyBoxHole());
     }
 

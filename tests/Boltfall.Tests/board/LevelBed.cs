@@ -41,13 +41,16 @@ internal sealed class LevelBed : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The run's data folder: the store and the analytics stand-ins' files.</summary>
+    public string DataDirectory => _dir.Path;
+
     /// <summary>
     /// The events one analytics service of the run got, from its file (such as "app-analytics.jsonl"): "name:value"
     /// for game analytics, "name key=value" for the others.
     /// </summary>
     public IReadOnlyList<string> AnalyticsEvents(string file)
     {
-        var path = Path.Combine(_dir.Path, "analytics", file);
+        var path = Path.Combine(DataDirectory, "analytics", file);
         return !File.Exists(path) ? [] : [.. File.ReadAllLines(path).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement)
             .Select(static e => e.GetProperty("name").GetString()
                 + string.Concat(e.GetProperty("parameters").EnumerateObject().Select(static p => $" {p.Name}={p.Value}")))];
@@ -132,11 +135,22 @@ internal sealed class LevelBed : IDisposable
     }
 
     /// <summary>Queues a tap where the screw shows; it lands in the frames to come.</summary>
-    public void QueueTap(IScrew screw)
+    public void QueueTap(IScrew screw) => QueueTapAt(screw.Transform.Position);
+
+    /// <summary>Queues a tap at a point of the world, as the player sees it through the main camera.</summary>
+    public void QueueTapAt(Vector3 world)
     {
-        var position = screw.Transform.Position;
         var camera = RequiredGameParts.MainCamera ?? throw new InvalidOperationException("No camera.");
-        Host.Tap(camera.WorldToScreen(new Vector2(position.X, position.Y)));
+        Host.Tap(camera.WorldToScreen(new Vector2(world.X, world.Y)));
+    }
+
+    /// <summary>The design events game analytics has been sent in this run, each as "name:value".</summary>
+    public IReadOnlyList<string> GameAnalyticsEvents()
+    {
+        var file = Path.Combine(_dir.Path, "analytics", "game-analytics.jsonl");
+        return File.Exists(file)
+            ? [.. File.ReadLines(file).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)]
+            : [];
     }
 
     /// <summary>Runs until the level has ended, cleared or failed.</summary>

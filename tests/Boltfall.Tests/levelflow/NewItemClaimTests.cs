@@ -1,15 +1,12 @@
-using Boltfall.Engine.Core;
-using Boltfall.Engine.UI;
 using Boltfall.Tests.board;
-using Boltfall.Tests.levelflow.StandIns;
 using Norvale_UI;
 using Serilog.Events;
 
 namespace Boltfall.Tests.levelflow;
 
 /// <summary>
-/// The new item popup at the level that brings its item, with an item bar of the tests' own: the order of the claim
-/// (the item lands, the item is marked seen, its button unlocks, the level starts) and which saves bring the popup.
+/// The new item popup at the level that brings its item: the order of the claim (the item lands on its button, the
+/// item is marked seen, its button unlocks, the level starts) and which saves bring the popup.
 /// </summary>
 public sealed class NewItemClaimTests
 {
@@ -17,7 +14,13 @@ public sealed class NewItemClaimTests
     public void At_level_6_the_claim_lands_one_magnet_then_marks_it_seen_and_unlocks_its_button_and_only_then_the_level_starts()
     {
         using var bed = LevelBed.Playing(LevelFixture.TwoColours().Text, level: 6);
-        var unlocked = bed.Host.Loop.Enter(() => Bar(ItemType.ItemMagnet));
+        var unlocked = bed.Host.Loop.Enter(() =>
+        {
+            // Hidden here, so the popup's unlock shows.
+            var normal = ItemButtonProvider.Access!.ButtonOf(ItemType.ItemMagnet)!.NormalContents;
+            Array.ForEach(normal, static node => node.SetActive(false));
+            return normal[0];
+        });
         var journal = new List<string>();
         PendingRewards.OnChanged += counter =>
         {
@@ -38,6 +41,8 @@ public sealed class NewItemClaimTests
         bed.Host.RunUntil(() => bed.TouchOn, 240, "the level to start");
 
         Assert.Equal(["landed seen=False unlocked=False", "started seen=True unlocked=True"], journal);
+        var landing = UI_Controller.Instance!.HUD!.ItemMagnet!.Node;
+        Assert.Contains(ItemButtonProvider.Access!.ButtonOf(ItemType.ItemMagnet)!.Node, Ancestors(landing));
     }
 
     [Fact]
@@ -97,18 +102,13 @@ public sealed class NewItemClaimTests
         Assert.Same(popup, bed.TopScreen);
     }
 
-    private static bool Seen(PlayerData player) => player.NewItemConfirm.GetValueOrDefault(DataDefine.KEY_NI_MAGNET);
-
-    /// <summary>An item bar holding one button of the tests' own for the item, its unlocked look hidden so its unlock shows.</summary>
-    private static Node Bar(ItemType type)
+    private static IEnumerable<Boltfall.Engine.Core.Node> Ancestors(Boltfall.Engine.Core.Node node)
     {
-        var button = ItemButtonDouble.Place(type, appearanceLevel: DataDefine.LEVEL_NEW_ITEM_MAGNET);
-        button.Node.AddComponent<LayoutElement>();
-        var unlocked = button.Node.CreateChild("Normal", ui: true);
-        button.NormalContents = [unlocked];
-        unlocked.SetActive(false);
-        button.Node.Parent!.CreateChild("ItemButtonProvider", ui: true)
-            .AddComponent(new ItemButtonProvider { _itemMagnet = button.Node.GetComponent<LayoutElement>() });
-        return unlocked;
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            yield return parent;
+        }
     }
+
+    private static bool Seen(PlayerData player) => player.NewItemConfirm.GetValueOrDefault(DataDefine.KEY_NI_MAGNET);
 }

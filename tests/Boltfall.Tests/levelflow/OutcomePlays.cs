@@ -83,6 +83,7 @@ internal static class OutcomePlays
         {
             UIType.UIGameContinue => new StandIns.UIGameContinue(),
             UIType.UIGiveUpOutLobby => new StandIns.UIGiveUpOutLobby(),
+            UIType.PurchaseItem => new PurchaseItem(),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No stand-in for this screen."),
         });
         controller.PopulateUIDatabase();

@@ -27,7 +27,7 @@ public sealed class PurchaseItemTests
             rich.Screens.Press(rich.Popup.purchaseBtn);
             rich.RunUntilClosed();
 
-            Assert.Equal((0L, (short)3), (rich.Screens.Player.Gold.Value, ItemButtonDouble.Count(type).Value));
+            Assert.Equal((0L, (short)3), (rich.Screens.Player.Gold.Value, ItemCount.Of(type)!.Value));
             Assert.Equal("0 gold, 3", rich.Stored(type));
             Assert.Equal(1, rich.Button.Purchased);
             Assert.Null(rich.Screens.Top);
@@ -113,7 +113,7 @@ public sealed class PurchaseItemTests
         shop.Screens.Press(shop.Popup.purchaseBtn);
 
         Assert.Same(store, shop.Screens.Top);
-        Assert.Equal((200L, (short)0), (shop.Screens.Player.Gold.Value, ItemButtonDouble.Count(ItemType.ItemMagnet).Value));
+        Assert.Equal((200L, (short)0), (shop.Screens.Player.Gold.Value, ItemCount.Of(ItemType.ItemMagnet)!.Value));
     }
 
     [Fact]
@@ -181,16 +181,21 @@ public sealed class PurchaseItemTests
     }
 
     [Fact]
-    public void A_purchase_then_a_use_spends_one_of_the_three_and_saves_it()
+    public void On_the_item_bar_a_stash_item_bought_with_none_held_is_then_used_from_the_three_and_each_step_is_saved()
     {
-        using var shop = Shop.Open(ItemType.ItemStashAdder, gold: 445);
-        shop.Screens.Press(shop.Popup.purchaseBtn);
-        shop.RunUntilClosed();
+        using var screens = LevelScreens.InPlay(LevelFixture.TwoColours(), gold: 445, playerLevel: PlayedLevel.ItemsUnlocked);
+        var button = ItemButtonProvider.Access!.ButtonOf(ItemType.ItemStashAdder)!;
+        screens.Press(button);
+        var popup = Assert.IsType<PurchaseItem>(screens.Top);
+        screens.Press(popup.purchaseBtn);
+        screens.Bed.Host.RunUntil(() => !popup.Node.ActiveSelf, 240, "the popup to close");
+        Assert.Equal((0, 3), (LevelScreens.Stored.Gold.Value, (int)LevelScreens.Stored.ItemStash.Value));
 
-        shop.Screens.Press(shop.Button);
+        screens.Press(button);
 
-        Assert.Null(shop.Screens.Top);
-        Assert.Equal("0 gold, 2", shop.Stored(ItemType.ItemStashAdder));
+        Assert.Null(screens.Top);
+        Assert.Equal(6, screens.Bed.Board.StashBoard!.GetMaxSize());
+        Assert.Equal((2, 2), (ItemCount.Held(ItemType.ItemStashAdder), (int)LevelScreens.Stored.ItemStash.Value));
     }
 
     [Theory]

@@ -107,6 +107,18 @@ public sealed class GrantArithmeticTests : IDisposable
         Assert.Equal(17, value());
     }
 
+    [Theory]
+    [InlineData(ItemType.ItemStashAdder)]
+    [InlineData(ItemType.ItemMagnet)]
+    [InlineData(ItemType.ItemHammer)]
+    [InlineData(ItemType.ItemToolbox)]
+    public void A_negative_stored_item_count_is_none_held_so_a_grant_counts_up_from_none(ItemType item)
+    {
+        ItemCount.Of(item)!.Value = -5;
+        Grant(item, 3);
+        Assert.Equal(3, Amount(item)());
+    }
+
     [Fact]
     public void A_grant_of_nothing_changes_nothing_and_still_completes()
     {

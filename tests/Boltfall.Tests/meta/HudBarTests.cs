@@ -28,8 +28,9 @@ public sealed class HudBarTests : IDisposable
 
     private static bool Overlap(RectangleF a, RectangleF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
+    /// <summary>The top bar's parts: the item bar along the bottom of the same canvas is not one of them.</summary>
     private static IEnumerable<Node> BarParts(Scene scene) =>
-        scene.FindComponents<HUD_Provider>().Single().Node.Children.Where(static c => c.Name is not ("itemStash" or "itemMagnet" or "itemHammer" or "itemToolBox"));
+        scene.FindComponents<HUD_Provider>().Single().Node.Children.Where(static c => c.Name != nameof(ItemBar));
 
     [Fact]
     public void The_level_bar_stands_above_the_box_row_with_the_lobby_button_and_the_three_counters()

@@ -11,10 +11,16 @@ public interface IBoxController
 
     IBoxModelView? NextBox { get; }
 
+    /// <summary>The boxes the row shows, front first.</summary>
+    IReadOnlyList<IBoxModelView> Boxes { get; }
+
     /// <summary>A departure is under way, from its start to the arrival of the row.</summary>
     bool IsAnimationPlay { get; }
 
     bool IsActivateToolbox { get; }
+
+    /// <summary>The boxes of the level still to come in behind the ones the row shows.</summary>
+    int WaitingCount { get; }
 
     void Initialize(Queue<IBoxModelView> boxQueue);
 

@@ -30,6 +30,9 @@ public interface IBoxModelView
 
     void AddScrewFromStash(IScrew screw);
 
+    /// <summary>The box's move sound.</summary>
+    void PlaySfxToMove();
+
     /// <summary>The number of holes with no screw assigned.</summary>
     int GetMaxSize();
 }

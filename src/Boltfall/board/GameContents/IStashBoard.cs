@@ -12,4 +12,7 @@ public interface IStashBoard
     int GetMaxSize();
 
     int GetEmptyStashCount();
+
+    /// <summary>The row's sound, played as a slot is added.</summary>
+    void PlaySfx();
 }

@@ -87,7 +87,7 @@ public static class GameEvents
         set => Current.OnScrewTouchProcess = value ?? ((_, _) => { });
     }
 
-    /// <summary>Raised by the hammer item when its mode flips.</summary>
+    /// <summary>Raised by the hammer item when its mode goes on or off.</summary>
     [AllowNull]
     public static Action<bool> OnActivateItemHammer
     {
@@ -95,7 +95,7 @@ public static class GameEvents
         set => Current.OnActivateItemHammer = value ?? (_ => { });
     }
 
-    /// <summary>Raised by the touch input after a hammer blow.</summary>
+    /// <summary>Hammer mode is to end: raised by the touch input after a hammer blow, and by the level sequence as a new board comes.</summary>
     [AllowNull]
     public static Action OnDeactivateItemHammer
     {

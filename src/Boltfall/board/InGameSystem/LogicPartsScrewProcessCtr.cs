@@ -28,7 +28,7 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
     /// </summary>
     public void ProcessScrewMagnet(IScrew screw)
     {
-        if (!IsOnBoard(screw) || _gameBoard?.StashBoard?.IsFullStash() != false)
+        if (!CanProcessScrewMagnet(screw))
         {
             return;
         }
@@ -36,6 +36,9 @@ public sealed class LogicPartsScrewProcessCtr(GameBoard gameBoard, LogicPartsBox
         LogicEventHub.Instance?.Publish(new ScrewTouchedEvent(screw));
         ProcessTouchableScrew(screw);
     }
+
+    /// <summary>The magnet can take the screw now: it still stands on the board and a stash slot is free, so it leaves for a box or the stash.</summary>
+    public bool CanProcessScrewMagnet(IScrew screw) => IsOnBoard(screw) && _gameBoard?.StashBoard?.IsFullStash() == false;
 
     public bool ValidateScrewMove(IScrew screw)
     {

@@ -27,11 +27,12 @@ public sealed class GameSequenceController(GameController gameCtr, IGamePartsPro
             .OnComplete(() => CompleteTransition(gameBoard, onComplete));
     }
 
-    /// <summary>Input off, the old board out, and a new one built from the record loaded now.</summary>
+    /// <summary>Input off, hammer mode ended with its board, the old board out, and a new one built from the record loaded now.</summary>
     public void StartNewGameSequence()
     {
         SetUiInput(false);
         gameCtr.TouchController?.DisableTouch();
+        GameEvents.OnDeactivateItemHammer();
         ExecutePreviousBoardTransition(gameCtr.Board, () => OnComplete().Forget(gameCtr.Log));
     }
 

@@ -3,7 +3,8 @@ using Norvale_UI;
 
 /// <summary>
 /// Turns a press into one action on the board: a tap on the screw whose plate set lies on top, or in hammer mode
-/// the blow on a plate. It is off while a board is built, a screen is open or a fail flag is set.
+/// the blow on a plate. It is off while a board is built, a screen is open or a fail flag is set. Hammer mode is
+/// the hammer button's to switch; it ends by itself after a smash, at a clear, at a fail flag and with its board.
 /// </summary>
 public sealed class TouchController : IDisposable
 {
@@ -26,11 +27,17 @@ public sealed class TouchController : IDisposable
         GameEvents.OnActivateItemHammer += SetupItemHammer;
         UI_Base.OnOpenedUI += DisableTouch;
         UI_Base.OnClosedUI += EnableTouch;
+        GameEvents.OnDeactivateItemHammer += LeaveItemHammer;
+        GameEvents.OnGameClear += LeaveItemHammer;
+        GameEvents.OnGameFailFlag += LeaveItemHammer;
     }
 
     public static TouchController? Instance => GameStatics.Slot<Slot>().Instance;
 
     public bool EnabledTouch { get; private set; }
+
+    /// <summary>The next press on a plate smashes it.</summary>
+    public bool IsItemUseHammer => _isItemUseHammer;
 
     public static TouchController Activate(GameController controller, uint touchLayer)
     {
@@ -54,6 +61,9 @@ public sealed class TouchController : IDisposable
 
     public void SetupItemHammer(bool isActivate) => _isItemUseHammer = isActivate;
 
+    /// <summary>Off, never toggled: a smash, the level's end or a new board each leave the mode whoever turned it on.</summary>
+    private void LeaveItemHammer() => _isItemUseHammer = false;
+
     public void Dispose()
     {
         GameUpdater.OnUpdateAsync -= OnTouchProcess;
@@ -63,6 +73,9 @@ public sealed class TouchController : IDisposable
         GameEvents.OnActivateItemHammer -= SetupItemHammer;
         UI_Base.OnOpenedUI -= DisableTouch;
         UI_Base.OnClosedUI -= EnableTouch;
+        GameEvents.OnDeactivateItemHammer -= LeaveItemHammer;
+        GameEvents.OnGameClear -= LeaveItemHammer;
+        GameEvents.OnGameFailFlag -= LeaveItemHammer;
         var slot = GameStatics.Slot<Slot>();
         if (slot.Instance == this)
         {
@@ -121,6 +134,7 @@ public sealed class TouchController : IDisposable
     {
         acryl.DestroyProcess();
         GameEvents.OnDeactivateItemHammer();
+        LevelAnalytics.Log(EventKey.UseItemHammer);
     }
 
     private sealed class Slot

@@ -17,10 +17,8 @@ public abstract class ItemButtonBase : Component
 
     protected Button? _button;
 
-    private readonly int _appearanceLevel;
-
-    /// <summary>The player level from which the item can be used.</summary>
-    public virtual int AppearanceLevel => _appearanceLevel;
+    /// <summary>The player level from which the item can be used; each item names its own.</summary>
+    public virtual int AppearanceLevel => 0;
 
     /// <summary>The item's effect is under way; only the toolbox uses it.</summary>
     public bool IsUseItem { get; set; }
@@ -30,6 +28,9 @@ public abstract class ItemButtonBase : Component
 
     /// <summary>The button control, for readers such as the script's item presses and the tests.</summary>
     public Button? Control => _button;
+
+    /// <summary>At least one of the item is held; a negative stored count is none.</summary>
+    protected bool HasItem => ItemCount.Held(ItemType) >= 1;
 
     protected static int PlayerLevel => Data.Player?.Level.Value ?? 1;
 
@@ -126,6 +127,20 @@ public abstract class ItemButtonBase : Component
     /// <summary>The common road when none is held: the purchase popup for this button's item.</summary>
     protected void OpenPurchasePopup() =>
         UI_Controller.Instance?.Open<PurchaseItem>(UIType.PurchaseItem)?.SetItem(ItemType, this);
+
+    /// <summary>Opens the purchase popup when none of the item is held; true when it did, and nothing is used then.</summary>
+    protected bool OpenPurchaseWhenNone()
+    {
+        if (HasItem)
+        {
+            return false;
+        }
+        OpenPurchasePopup();
+        return true;
+    }
+
+    /// <summary>Arrivals of the box row re-arm a button only while the level is still being played.</summary>
+    protected static bool IsLevelFailing => GameController.FailCtr?.IsGameFailed == true;
 
     /// <summary>Takes one of the item and saves at once, so a use is never lost to a crash.</summary>
     protected static void SpendOne(ObservableValue<short> count)

@@ -40,20 +40,12 @@ public sealed class UIGiveUpOutLobby : UI_Base
     public void ProcessRetry()
     {
         _btnClose?.SetAction(null);
-        OnClosedNextUIActionOnce = Data.Player?.Heart.Value > 0 || HeartCost.IsUnlimited
-            ? Retry
+        OnClosedNextUIActionOnce = LevelRetry.CanPay
+            ? LevelRetry.Run
             : static () => StoreDetour.Open(UIType.UIGiveUpOutLobby);
         Close();
     }
 
     /// <summary>Back to the lobby; the scene change takes the heart.</summary>
     public static async Task ClosedNextUIActionOnce() => await SceneChangeUtil.InPlayToOutLobby(true);
-
-    /// <summary>The same level on a new board, for a heart.</summary>
-    private static void Retry()
-    {
-        UI_Controller.Instance?.AllClose();
-        GameController.Instance?.RequestNewGameSequence();
-        HeartCost.Spend();
-    }
 }

@@ -67,6 +67,9 @@ public abstract class FlyingItemProvider : AbstractProvider
         }
     }
 
+    /// <summary>Adds to a level item's count; a negative stored count is none held, so the grant counts up from none.</summary>
+    protected long GrantItem(ObservableValue<short> count, int qty) => Write(count, (short)(Math.Max((short)0, count.Value) + qty));
+
     /// <summary>Writes a 16-bit count, holding its gain back from the counter first, so the counter does not jump.</summary>
     protected long Write(ObservableValue<short> value, short next)
     {

@@ -13,5 +13,5 @@ public sealed class Hammer_Provider : FlyingItemProvider
 
     protected override Transform? Anchor(HUD_Provider hud) => hud.ItemHammer;
 
-    protected override long Grant(PlayerData player, int qty) => Write(player.ItemHammer, (short)(player.ItemHammer.Value + qty));
+    protected override long Grant(PlayerData player, int qty) => GrantItem(player.ItemHammer, qty);
 }

@@ -13,5 +13,5 @@ public sealed class Magnet_Provider : FlyingItemProvider
 
     protected override Transform? Anchor(HUD_Provider hud) => hud.ItemMagnet;
 
-    protected override long Grant(PlayerData player, int qty) => Write(player.ItemMagnet, (short)(player.ItemMagnet.Value + qty));
+    protected override long Grant(PlayerData player, int qty) => GrantItem(player.ItemMagnet, qty);
 }

@@ -13,5 +13,5 @@ public sealed class Stash_Provider : FlyingItemProvider
 
     protected override Transform? Anchor(HUD_Provider hud) => hud.ItemStash;
 
-    protected override long Grant(PlayerData player, int qty) => Write(player.ItemStash, (short)(player.ItemStash.Value + qty));
+    protected override long Grant(PlayerData player, int qty) => GrantItem(player.ItemStash, qty);
 }

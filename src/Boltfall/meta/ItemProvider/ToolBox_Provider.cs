@@ -13,5 +13,5 @@ public sealed class ToolBox_Provider : FlyingItemProvider
 
     protected override Transform? Anchor(HUD_Provider hud) => hud.ItemToolBox;
 
-    protected override long Grant(PlayerData player, int qty) => Write(player.ItemToolbox, (short)(player.ItemToolbox.Value + qty));
+    protected override long Grant(PlayerData player, int qty) => GrantItem(player.ItemToolbox, qty);
 }

@@ -6,8 +6,8 @@ using Norvale_UI;
 namespace Boltfall.Tests.levelflow.StandIns;
 
 /// <summary>
-/// An item button as the item buttons behave on their common road: with none held a click opens the purchase popup,
-/// otherwise it spends one; it counts the purchases the popup reports to it.
+/// An item button on the item buttons' common road: with none held a click opens the purchase popup, otherwise it
+/// spends one; it counts the purchases the popup reports to it, and takes a press at any level.
 /// </summary>
 internal sealed class ItemButtonDouble(ItemType type, int appearanceLevel = 1) : ItemButtonBase
 {
@@ -28,24 +28,15 @@ internal sealed class ItemButtonDouble(ItemType type, int appearanceLevel = 1) :
         return button;
     }
 
-    /// <summary>The player's count of this button's item.</summary>
-    public static ObservableValue<short> Count(ItemType item) => item switch
-    {
-        ItemType.ItemStashAdder => Data.Player!.ItemStash,
-        ItemType.ItemMagnet => Data.Player!.ItemMagnet,
-        ItemType.ItemHammer => Data.Player!.ItemHammer,
-        _ => Data.Player!.ItemToolbox,
-    };
-
     protected override void OnButtonClicked()
     {
-        if (Count(type).Value < 1)
+        if (ItemCount.Held(type) < 1)
         {
             OpenPurchasePopup();
         }
         else
         {
-            SpendOne(Count(type));
+            SpendOne(ItemCount.Of(type)!);
         }
     }
 

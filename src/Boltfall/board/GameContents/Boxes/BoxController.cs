@@ -50,8 +50,12 @@ public sealed class BoxController : IBoxController, IDisposable
 
     public bool IsActivateToolbox { get; private set; }
 
+    public int WaitingCount => _boxQueue.Count;
+
     /// <summary>The boxes shown in the row, front first.</summary>
     public IReadOnlyList<BoxModelView> ShownBoxes => _boxActivateQueue;
+
+    IReadOnlyList<IBoxModelView> IBoxController.Boxes => _boxActivateQueue;
 
     public void Initialize(Queue<IBoxModelView> boxQueue)
     {

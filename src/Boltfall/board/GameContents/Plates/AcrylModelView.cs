@@ -115,14 +115,15 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
     }
 
     /// <summary>
-    /// The hammer's blow: one hammer spent, the break sound, and the plate bursts into fragments under its set; its
-    /// screws stay.
+    /// The hammer's blow: one hammer spent and saved at once, so a crash cannot hand it back; the break sound, and the
+    /// plate bursts into fragments under its set; its screws stay.
     /// </summary>
     public void DestroyProcess()
     {
         if (global::Data.Player is { } player)
         {
             player.ItemHammer.Value--;
+            global::Data.Instance?.SaveAllData();
         }
         Sfx.Play(SFXLibrarySounds.SFXInGameAcrylBreak);
         // A plate whose look could not be set has no picture to break; it just goes.

@@ -20,6 +20,9 @@ public sealed class GameBoard : Component
     /// <summary>The tray under the stash slots, sized to their number.</summary>
     public SpriteRenderer? StashTray { get; set; }
 
+    /// <summary>The light under the box row's front place, which shows the box that takes screws now.</summary>
+    public SpriteRenderer? FrontLight { get; set; }
+
     /// <summary>The places of the box row, back first as laid out; <see cref="GetAllBoxPos"/> gives them front first.</summary>
     public Transform[] BoxTransforms { get; set; } = [];
 
