@@ -45,10 +45,13 @@ public sealed class LevelScene(AssetCatalogue assets, LevelDataSO levels, BoardA
         UIStoreScreen.Build(canvas, screens);
         HeartChargeScreen.Build(canvas, screens, HeartScreenArt.From(assets), HeartConfigSO.Instance?.MaxHeart ?? 0);
         OutcomeScreens.Build(canvas, assets, screens);
+        var offers = OfferArt.From(assets);
+        PurchaseItemScreen.Build(canvas, screens, offers);
         var hud = HudBar.BuildLevel(scene, HudArt.From(assets));
         ItemBar.Build(hud, screens, ItemBarArt.From(assets));
         canvas.CreateChild("UI Controller", ui: true).AddComponent(new UI_Controller { hudProvider = hud });
         LevelHud.Build(scene, LevelHudArt.From(assets));
+        RewardItemOffer.Build(scene, screens, offers);
         scene.CreateNode("StageController").AddComponent(new StageController(levels));
         scene.CreateNode("EndLine").AddComponent(new EndLineModelView(EndLineEffect.Create));
         var process = scene.CreateNode("(Main) GameProcess");

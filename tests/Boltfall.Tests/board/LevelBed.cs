@@ -44,6 +44,18 @@ internal sealed class LevelBed : IDisposable
     /// <summary>The run's data folder: the store and the analytics stand-ins' files.</summary>
     public string DataDirectory => _dir.Path;
 
+    /// <summary>
+    /// The events one analytics service of the run got, from its file (such as "app-analytics.jsonl"): "name:value"
+    /// for game analytics, "name key=value" for the others.
+    /// </summary>
+    public IReadOnlyList<string> AnalyticsEvents(string file)
+    {
+        var path = Path.Combine(DataDirectory, "analytics", file);
+        return !File.Exists(path) ? [] : [.. File.ReadAllLines(path).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Select(static e => e.GetProperty("name").GetString()
+                + string.Concat(e.GetProperty("parameters").EnumerateObject().Select(static p => $" {p.Name}={p.Value}")))];
+    }
+
     public LogCapture Log { get; }
 
     public GameBoard Board => GameController.Instance?.Board ?? throw new InvalidOperationException("No board.");

@@ -38,10 +38,10 @@ internal sealed class LevelScreens : IDisposable
     public static LevelScreens StashFull(long gold = 0, short hearts = 5, AdFill ads = AdFill.Fill) =>
         Lost(BoardPlayTests.Covered(), [7, 8, 9, 4, 5], gold, hearts, ads);
 
-    /// <summary>The level taking taps, the player's gold and hearts set and saved.</summary>
-    public static LevelScreens InPlay(LevelFixture level, long gold = 0, short hearts = 5, AdFill ads = AdFill.Fill)
+    /// <summary>The level taking taps at the player's level (1 unless given), the player's gold and hearts set and saved.</summary>
+    public static LevelScreens InPlay(LevelFixture level, long gold = 0, short hearts = 5, AdFill ads = AdFill.Fill, int playerLevel = 1)
     {
-        var screens = new LevelScreens(LevelBed.Playing(level.Text, ads: ads));
+        var screens = new LevelScreens(LevelBed.Playing(level.Text, level: playerLevel, ads: ads));
         screens.Bed.RunUntilPlayable();
         (screens.Player.Gold.Value, screens.Player.Heart.Value) = (gold, hearts);
         Data.Instance!.SaveAllData();

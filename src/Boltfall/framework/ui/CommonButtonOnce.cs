@@ -1,4 +1,4 @@
 namespace Norvale_UI;
 
 /// <summary>A one-shot button a screen can register, so that closing the screen disarms it.</summary>
-public sealed class CommonButtonOnce : OneShotButton;
+public class CommonButtonOnce : OneShotButton;

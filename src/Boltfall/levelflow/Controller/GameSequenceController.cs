@@ -112,18 +112,25 @@ public sealed class GameSequenceController(GameController gameCtr, IGamePartsPro
         _ => null,
     };
 
-    /// <summary>The popup grants the level's item; the item bar's unlock look comes with the item buttons.</summary>
+    /// <summary>The popup grants the level's item, and once it has arrived the item's button shows itself unlocked.</summary>
     private static void ShowNewItemTransition(Action? onComplete)
     {
         var level = Data.Player?.Level.Value ?? 0;
-        var type = NewItemType(level) ?? throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Invalid new item level: {0}", level));
+        var (type, button) = GetNewItemInfo(level);
         if (UI_Controller.Instance?.Open<UINewItem>(UIType.UINewItem) is not { } popup)
         {
             onComplete?.Invoke();
             return;
         }
-        popup.SetItem(type, null);
+        popup.SetItem(type, button is null ? null : button.UpdateUnlock);
         popup.OnClosedNextUIActionOnce = onComplete;
+    }
+
+    /// <summary>The item a level introduces and its button on the bar, none while the scene has no bar.</summary>
+    private static (ItemType Type, ItemButtonBase? Button) GetNewItemInfo(int level)
+    {
+        var type = NewItemType(level) ?? throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Invalid new item level: {0}", level));
+        return (type, ItemButtonProvider.Access?.ButtonOf(type));
     }
 
     private static void ShowGimmickRevealTransition(Action? onComplete)

@@ -50,6 +50,9 @@ public sealed class StashItemTests
         using var bed = ItemBed.Playing(BoardPlayTests.Covered(), held: 0);
         bed.Press(ItemType.ItemStashAdder);
         Assert.Equal(StashBoard.DefaultStash, bed.Board.StashBoard!.GetMaxSize());
+        Assert.IsType<PurchaseItem>(bed.Bed.TopScreen);
+        bed.Enter(() => Norvale_UI.UI_Controller.Instance!.AllClose());
+        bed.Bed.Host.RunFrames(60);
         bed.Enter(() => new GameItemProvider().ProvideAction(new ProviderProperty { ThrowItem = ItemType.ItemStashAdder }, 3, null));
         bed.Press(ItemType.ItemStashAdder);
         Assert.Equal((StashBoard.DefaultStash + 1, 2), (bed.Board.StashBoard!.GetMaxSize(), bed.Count(ItemType.ItemStashAdder)));
