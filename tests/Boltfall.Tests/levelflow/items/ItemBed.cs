@@ -1,5 +1,4 @@
 using Boltfall.Tests.board;
-using Newtonsoft.Json.Linq;
 
 namespace Boltfall.Tests.levelflow.items;
 
@@ -58,13 +57,6 @@ internal sealed class ItemBed : IDisposable
         action();
         return 0;
     });
-
-    /// <summary>The game-analytics events sent so far, as "name:value".</summary>
-    public List<string> GameStats()
-    {
-        var file = Path.Combine(Bed.DataDirectory, "analytics", "game-analytics.jsonl");
-        return File.Exists(file) ? [.. File.ReadAllLines(file).Select(line => (string)JObject.Parse(line)["name"]!)] : [];
-    }
 
     /// <summary>Where the screw is: on the board, in a stash slot, or in a box.</summary>
     public string Place(int guid) => board.links.RopeTests.Place(Bed, guid);

@@ -135,7 +135,7 @@ public sealed class ItemButtonStateTests
 
         Assert.Equal((slots, standing, false), (bed.Board.StashBoard!.GetMaxSize(), bed.Board.StayScrews.Count, bed.Row.IsActivateToolbox));
         Assert.All(ItemBed.Items, item => Assert.Equal(0, bed.Count(item)));
-        Assert.DoesNotContain(bed.GameStats(), name => name.StartsWith("cushion", StringComparison.Ordinal) || name.StartsWith("magnet", StringComparison.Ordinal)
+        Assert.DoesNotContain(bed.Bed.GameAnalyticsEvents(), name => name.StartsWith("cushion", StringComparison.Ordinal) || name.StartsWith("magnet", StringComparison.Ordinal)
             || name.StartsWith("extrabox", StringComparison.Ordinal));
     }
 

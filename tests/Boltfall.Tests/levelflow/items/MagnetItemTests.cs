@@ -58,7 +58,7 @@ public sealed class MagnetItemTests
         Assert.Equal(place, bed.Place(picked));
         Assert.Equal(2, bed.Count(ItemType.ItemMagnet));
         Assert.Equal(2, bed.Bed.StoredPlayer().ItemMagnet.Value);
-        Assert.Equal(["magnet:14_a"], bed.GameStats().Where(name => name.StartsWith("magnet", StringComparison.Ordinal)));
+        Assert.Equal(["magnet:14_a"], bed.Bed.GameAnalyticsEvents().Where(name => name.StartsWith("magnet", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class MagnetItemTests
         Assert.Null(ItemMagnet.GetTargetScrew(bed.Board));
         Assert.Equal((3, standing), (bed.Count(ItemType.ItemMagnet), bed.Board.StayScrews.Count(bed.Board.IsStanding)));
 
-        Assert.DoesNotContain(bed.GameStats(), name => name.StartsWith("magnet", StringComparison.Ordinal));
+        Assert.DoesNotContain(bed.Bed.GameAnalyticsEvents(), name => name.StartsWith("magnet", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class MagnetItemTests
 
         Assert.Equal(3, bed.Count(ItemType.ItemMagnet));
         Assert.Equal(4, bed.Board.StayScrews.Count(bed.Board.IsStanding));
-        Assert.DoesNotContain(bed.GameStats(), name => name.StartsWith("magnet", StringComparison.Ordinal));
+        Assert.DoesNotContain(bed.Bed.GameAnalyticsEvents(), name => name.StartsWith("magnet", StringComparison.Ordinal));
     }
 
     public enum Tie

@@ -33,7 +33,7 @@ public sealed class StashItemTests
 
         Assert.Equal((slotsAfter, heldAfter, onAfter), (bed.Board.StashBoard!.GetMaxSize(), (short)bed.Count(ItemType.ItemStashAdder), bed.IsOn(ItemType.ItemStashAdder)));
         Assert.Equal(heldAfter, bed.Bed.StoredPlayer().ItemStash.Value);
-        Assert.Equal(3 - heldAfter, bed.GameStats().Count(name => name == "cushion:14_a"));
+        Assert.Equal(3 - heldAfter, bed.Bed.GameAnalyticsEvents().Count(name => name == "cushion:14_a"));
         bed.Enter(() => GameEvents.OnGameContinued());
         Assert.Equal(onAfter, bed.IsOn(ItemType.ItemStashAdder));
     }

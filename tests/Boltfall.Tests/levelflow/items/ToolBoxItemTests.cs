@@ -50,7 +50,7 @@ public sealed class ToolBoxItemTests
         Assert.Same(front.Transform.Node.Parent, next.Transform.Node.Parent);
         Assert.Equal((2, false, true), (bed.Count(ItemType.ItemToolbox), bed.IsOn(ItemType.ItemToolbox), bed.Bed.TouchOn));
         Assert.Equal(2, bed.Bed.StoredPlayer().ItemToolbox.Value);
-        Assert.Equal(["extrabox:14_a"], bed.GameStats().Where(name => name.StartsWith("extrabox", StringComparison.Ordinal)));
+        Assert.Equal(["extrabox:14_a"], bed.Bed.GameAnalyticsEvents().Where(name => name.StartsWith("extrabox", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -119,7 +119,7 @@ public sealed class ToolBoxItemTests
         bed.Bed.Host.RunFrames(10);
 
         Assert.Equal((held, touch), (bed.Count(ItemType.ItemToolbox), bed.Bed.TouchOn));
-        Assert.Equal(held == 3 ? 0 : 1, bed.GameStats().Count(name => name.StartsWith("extrabox", StringComparison.Ordinal)));
+        Assert.Equal(held == 3 ? 0 : 1, bed.Bed.GameAnalyticsEvents().Count(name => name.StartsWith("extrabox", StringComparison.Ordinal)));
         if (refusal != Refusal.RowMoving)
         {
             Assert.Equal(place, X(bed.Row.Peek!), 3);
