@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Xunit;
 
-namespace Boltfall.Desktop.Tests;
+namespace Boltfall.Testing;
 
 /// <summary>Runs the built game executable (copied next to this test assembly by the project reference).</summary>
-internal static class GameProcess
+public static class GameExecutable
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
