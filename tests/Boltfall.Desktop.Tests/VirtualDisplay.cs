@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Boltfall.Testing;
 
 namespace Boltfall.Desktop.Tests;
 
@@ -8,15 +9,13 @@ namespace Boltfall.Desktop.Tests;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    public const string Screen = "-screen 0 1280x1024x24";
-
     private readonly Process _holder;
 
     public VirtualDisplay()
     {
         // xvfb-run keeps the server up while its command runs: this one prints where the display is, then waits.
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardInput = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { "-a", "-s", Screen, "sh", "-c", "echo \"$DISPLAY\"; echo \"$XAUTHORITY\"; exec cat" })
+        foreach (var argument in new[] { "-a", "-s", GameExecutable.Screen, "sh", "-c", "echo \"$DISPLAY\"; echo \"$XAUTHORITY\"; exec cat" })
         {
             start.ArgumentList.Add(argument);
         }
@@ -53,14 +52,14 @@ internal sealed class VirtualDisplay : IDisposable
         using var xdotool = Process.Start(start)!;
         var output = xdotool.StandardOutput.ReadToEndAsync();
         var error = xdotool.StandardError.ReadToEndAsync();
-        Assert.True(xdotool.WaitForExit(GameProcess.Timeout), "xdotool did not finish");
+        Assert.True(xdotool.WaitForExit(GameExecutable.Timeout), "xdotool did not finish");
         return (xdotool.ExitCode, output.Result, error.Result);
     }
 
     public void Dispose()
     {
         _holder.StandardInput.Close(); // cat ends, and xvfb-run stops the server
-        if (!_holder.WaitForExit(GameProcess.Timeout))
+        if (!_holder.WaitForExit(GameExecutable.Timeout))
         {
             _holder.Kill(entireProcessTree: true);
         }

@@ -1,10 +1,13 @@
 using System.Diagnostics;
 
-namespace Boltfall.Desktop.Tests;
+namespace Boltfall.Testing;
 
-/// <summary>Runs the built game executable (copied next to this test assembly by the project reference).</summary>
-internal static class GameProcess
+/// <summary>Runs the built game executable (copied next to the test assembly by its project reference to the game).</summary>
+public static class GameExecutable
 {
+    /// <summary>The screen xvfb-run gives a game with a window.</summary>
+    public const string Screen = "-screen 0 1280x1024x24";
+
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     public static string Executable { get; } = Path.Combine(AppContext.BaseDirectory, "boltfall.dll");
@@ -18,12 +21,15 @@ internal static class GameProcess
 
     /// <summary>
     /// Starts the game and leaves it running. Without <paramref name="window"/> it is the game's own process,
-    /// so a signal sent to it reaches the game; it can open a window on a <see cref="VirtualDisplay"/> given
-    /// in <paramref name="environment"/>.
+    /// so a signal sent to it reaches the game; it can open a window on a display given in
+    /// <paramref name="environment"/>.
     /// </summary>
     public static RunningGame Start(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null)
     {
-        Assert.True(File.Exists(Executable), $"The game was not built next to the tests: {Executable}");
+        if (!File.Exists(Executable))
+        {
+            throw new FileNotFoundException($"The game was not built next to the tests: {Executable}");
+        }
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(window ? "xvfb-run" : dotnet)
         {
@@ -32,7 +38,7 @@ internal static class GameProcess
         };
         if (window)
         {
-            foreach (var argument in new[] { "-a", "-s", VirtualDisplay.Screen, dotnet })
+            foreach (var argument in new[] { "-a", "-s", Screen, dotnet })
             {
                 start.ArgumentList.Add(argument);
             }
