@@ -58,11 +58,14 @@ public sealed class RunningGame : IDisposable
 
     public void Signal(int signal)
     {
-        if (Kill(_process.Id, signal) != 0)
+        if (!TrySignal(signal))
         {
             throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
         }
     }
+
+    /// <summary>Sends the signal; false when the game has already gone.</summary>
+    public bool TrySignal(int signal) => Kill(_process.Id, signal) == 0;
 
     public GameExecutable.Result WaitForExit()
     {

@@ -45,36 +45,45 @@ public sealed class KillAtRandomTests(ITestOutputHelper output)
         var data = temp.File("data");
         var result = new LaneResult();
         var saved = Progress.Fresh;
-        for (var kill = 0; kill < kills; kill++)
+        var asides = new HashSet<string>(StringComparer.Ordinal);
+        for (var kill = 0; kill < kills;)
         {
             var play = ScriptedPlay.All[random.Next(ScriptedPlay.All.Length)];
             var run = play.Prepare(saved, random);
             var script = temp.File($"{play.Name}.txt");
             File.WriteAllLines(script, play.Script);
-            var killedOutput = KillOne(data, play, run, script, random, result);
-            result.Plays.Add(play.Name);
+            var (killed, killedOutput) = KillOne(data, play, run, script, random, result);
+            if (killed)
+            {
+                kill++;
+                result.Plays.Add(play.Name);
+            }
             var logged = Progress.SavedIn(killedOutput);
 
             var restart = GameExecutable.Run(["--headless", "--frames", "1", "--print-save", "--data-dir", data]);
 
-            var failure = Check(restart, data, saved, logged, run);
+            var failure = Check(restart, killedOutput + restart.Output, data, asides, saved, logged, run);
             if (failure is not null)
             {
-                result.Findings.Add($"kill {kill + 1}, {play.Name} ({string.Join(' ', run.Arguments)}), last logged as saved: "
+                result.Findings.Add($"{(killed ? $"kill {kill}" : "a run that ended itself")}, {play.Name} ({string.Join(' ', run.Arguments)}), last logged as saved: "
                     + $"{(logged.Count > 0 ? logged[^1] : saved)}\n{failure}\n--- killed run\n{killedOutput}\n--- restart\n{restart}");
                 return result; // the folder no longer follows the plays
             }
-            result.Survived++;
+            result.Survived += killed ? 1 : 0;
             saved = Progress.SavedIn(restart.Output)[^1];
         }
         return result;
     }
 
-    /// <summary>Starts the play, now and then tries a second game on its folder, and kills it at a random moment.</summary>
-    private static string KillOne(string data, ScriptedPlay play, ScriptedPlay.Run run, string script, Random random, LaneResult result)
+    /// <summary>
+    /// Starts the play, now and then tries a second game on its folder, and kills it at a random moment; false with the
+    /// output of a play that may end itself and did.
+    /// </summary>
+    private static (bool Killed, string Output) KillOne(string data, ScriptedPlay play, ScriptedPlay.Run run, string script, Random random, LaneResult result)
     {
         var moment = TimeSpan.FromMilliseconds(random.NextDouble() * LatestKill.TotalMilliseconds);
-        var trySecond = random.Next(4) == 0;
+        // Not beside a run that ends itself: the second game could start after it.
+        var trySecond = random.Next(4) == 0 && !play.EndsItself;
         var clock = Stopwatch.StartNew();
         using var game = GameExecutable.Start(["--headless", "--frames", $"{ScriptedPlay.Frames}", "--script", script, .. run.Arguments, "--data-dir", data]);
         if (trySecond)
@@ -92,24 +101,27 @@ public sealed class KillAtRandomTests(ITestOutputHelper output)
         {
             Thread.Sleep(left);
         }
-        if (game.HasExited)
+        var killed = !game.HasExited && game.TrySignal(RunningGame.Sigkill);
+        var ended = game.WaitForExit();
+        if (!killed && !(play.EndsItself && ended.ExitCode == 0))
         {
-            throw new InvalidOperationException($"The {play.Name} play ended before its kill at {moment.TotalMilliseconds:F0} ms:\n{game.WaitForExit()}");
+            throw new InvalidOperationException($"The {play.Name} play ended before its kill at {moment.TotalMilliseconds:F0} ms:\n{ended}");
         }
-        game.Signal(RunningGame.Sigkill);
-        return game.WaitForExit().Output;
+        return (killed, ended.Output);
     }
 
     /// <summary>What is wrong with the folder after a kill, or null when nothing is.</summary>
-    private static string? Check(GameExecutable.Result restart, string data, Progress before, IReadOnlyList<Progress> logged, ScriptedPlay.Run run)
+    private static string? Check(GameExecutable.Result restart, string outputs, string data, HashSet<string> asides, Progress before,
+        IReadOnlyList<Progress> logged, ScriptedPlay.Run run)
     {
         if (restart.ExitCode != 0)
         {
             return $"the restart exited {restart.ExitCode}";
         }
-        foreach (var aside in Directory.GetFiles(data, "prefs.db.corrupt-*"))
+        // A store kept aside since the last check, by the killed run or the restart, with its warning.
+        foreach (var aside in Directory.GetFiles(data, "prefs.db.corrupt-*").Where(asides.Add))
         {
-            if (!restart.Output.Contains($"it was moved to {aside}", StringComparison.Ordinal))
+            if (!outputs.Contains($"it was moved to {aside}", StringComparison.Ordinal))
             {
                 return $"{aside} was kept aside without its warning";
             }

@@ -4,10 +4,10 @@ namespace Boltfall.Reliability.Tests.Kill;
 
 /// <summary>
 /// One run of the game the harness kills: its command line, its script, and the range of progress it can save,
-/// starting from the progress last saved. The runs never end by themselves (far more frames than the script takes),
-/// so the kill always lands on a running game.
+/// starting from the progress last saved. The runs outlast their scripts (far more frames than a script takes), so the
+/// kill lands on a running game; only the language change ends its run, as the game restarts into the new language.
 /// </summary>
-public sealed record ScriptedPlay(string Name, string[] Script, Func<Progress, Random, ScriptedPlay.Run> Prepare)
+public sealed record ScriptedPlay(string Name, string[] Script, Func<Progress, Random, ScriptedPlay.Run> Prepare, bool EndsItself = false)
 {
     /// <summary>A run that outlasts any kill moment the harness picks.</summary>
     public const int Frames = 100_000;
@@ -41,6 +41,14 @@ public sealed record ScriptedPlay(string Name, string[] Script, Func<Progress, R
                 var start = saved.With(Level, 2).With(Hearts, 5);
                 return new(["--level", "2", "--set", "Player.Heart=5"], start.With(Hearts, 3), start);
             }),
+        // From the lobby's settings the language set to Japanese and confirmed: the choice stored, the game restarting.
+        new("language", ["at 5 tap-button openSetting_Modal", "at 6 wait-screen Setting_Modal",
+                "at 60 tap-button LanguageDropBox", "at 70 tap-button Option_2", "at 71 wait-screen MessageModal", "at 110 tap-button btns0"],
+            static (saved, _) =>
+            {
+                var start = saved.With(Level, 3);
+                return new(["--set", "Player.Level=3", "--lang", "En"], start, start); // the run in English, so Japanese is a change
+            }, EndsItself: true),
         // At level 14 the empty stash button opens its offer: three bought for gold, then one used.
         new("buy", ["at 90 use-item ItemStashAdder", "at 91 wait-screen PurchaseItem", "at 131 tap-button PurchaseItemBtn", "at 331 use-item ItemStashAdder"],
             static (saved, random) =>
