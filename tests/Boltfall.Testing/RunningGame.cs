@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
-using Xunit;
 
 namespace Boltfall.Testing;
 
@@ -51,21 +50,29 @@ public sealed class RunningGame : IDisposable
         {
             if (_process.HasExited || clock.Elapsed > GameExecutable.Timeout)
             {
-                Assert.Fail($"boltfall {_command} never printed '{text}'\n{WaitForExit()}");
+                throw new TimeoutException($"boltfall {_command} never printed '{text}'\n{WaitForExit()}");
             }
             Thread.Sleep(20);
         }
     }
 
-    public void Signal(int signal) =>
-        Assert.True(Kill(_process.Id, signal) == 0, $"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+    public void Signal(int signal)
+    {
+        if (!TrySignal(signal))
+        {
+            throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+        }
+    }
+
+    /// <summary>Sends the signal; false when the game has already gone.</summary>
+    public bool TrySignal(int signal) => Kill(_process.Id, signal) == 0;
 
     public GameExecutable.Result WaitForExit()
     {
         if (!_process.WaitForExit(GameExecutable.Timeout))
         {
             _process.Kill(entireProcessTree: true);
-            Assert.Fail($"boltfall {_command} did not exit within {GameExecutable.Timeout.TotalSeconds} s");
+            throw new TimeoutException($"boltfall {_command} did not exit within {GameExecutable.Timeout.TotalSeconds} s");
         }
         _process.WaitForExit(); // the rest of the output
         lock (_output)
