@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 
 namespace Boltfall.Reliability.Tests.Fuzz;
 
@@ -7,7 +8,7 @@ namespace Boltfall.Reliability.Tests.Fuzz;
 /// Feeds a loader broken copies of its seeds, the mutations taken in turn, and sorts each ending. An input that crashes
 /// is written out under a name that says which loader it broke, ready to be kept as a regression file.
 /// </summary>
-public static class FuzzRun
+public static partial class FuzzRun
 {
     /// <summary>The longest one input may take before it counts as a hang.</summary>
     public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(1);
@@ -53,12 +54,28 @@ public static class FuzzRun
         {
             result = Result.Crash("a type outside the allow-list was made: " + stray);
         }
+        else if (result.Ending == Ending.Refused && OutsideAllowList(result.Detail, loader.AllowedTypes) is { } resolved)
+        {
+            result = Result.Crash($"the binder resolved {resolved}, outside the allow-list, leaving the type check to the serializer");
+        }
         else if (took > HangLimit)
         {
             result = Result.Crash($"the input took {took.TotalMilliseconds:F0} ms");
         }
         return (result, took, census.Created);
     }
+
+    /// <summary>
+    /// The type a refusal says the serializer found incompatible with its slot, when it is not on the allow-list: the
+    /// binder gave it out, where it should have refused the name itself.
+    /// </summary>
+    private static string? OutsideAllowList(string detail, IReadOnlySet<Type> allowed) =>
+        IncompatibleType().Match(detail) is { Success: true } match && !allowed.Any(t => t.FullName == match.Groups[1].Value)
+            ? match.Groups[1].Value
+            : null;
+
+    [GeneratedRegex("Type specified in JSON '([^,']+)")]
+    private static partial Regex IncompatibleType();
 
     /// <summary>An error's message with those of the errors it wraps, where a binder's refusal ends up.</summary>
     public static string Messages(Exception error) =>

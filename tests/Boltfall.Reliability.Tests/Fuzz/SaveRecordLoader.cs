@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Boltfall.Engine.Storage;
 using Boltfall.Testing;
 using Serilog.Events;
@@ -16,14 +17,14 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
     private readonly TempDirectory _folder = new();
     private readonly string _key;
     private readonly SaveDamage _damage;
-    private readonly LogCapture _log = new();
+    private LogCapture _log = new();
     private PreferenceStore _store;
 
     public SaveRecordLoader(string key, SaveDamage damage)
     {
         _key = key;
         _damage = damage;
-        _store = Open();
+        Open();
         Seeds = [SaveJson.Serialize(new T())];
     }
 
@@ -51,7 +52,7 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         {
             _store.Dispose();
             RawStoreFile.WriteValue(StorePath, _key, text);
-            _store = Open();
+            Open();
         }
         else if (_damage == SaveDamage.Sealed)
         {
@@ -61,7 +62,8 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         {
             _store.SetString(_key, text);
         }
-        var before = _log.Events.Count;
+        _log = new LogCapture();
+        Attach();
         T record;
         try
         {
@@ -72,7 +74,7 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         {
             DropBackups();
         }
-        var logged = _log.Events.Skip(before).ToList();
+        var logged = _log.Events;
         var errors = logged.Count(static e => e.Level == LogEventLevel.Error);
         var keptAside = logged.Any(static e => e.Level == LogEventLevel.Warning && e.RenderMessage().Contains("is kept as", StringComparison.Ordinal));
         return (errors, keptAside) switch
@@ -90,12 +92,14 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         base.Dispose();
     }
 
-    private PreferenceStore Open()
+    [MemberNotNull(nameof(_store))]
+    private void Open()
     {
-        var store = new PreferenceStore(StorePath, _log.Logger);
-        GameServices.Attach(new RunServices { Store = store, Log = _log.Logger, Clock = new FixedTimeProvider(Now) });
-        return store;
+        _store = new PreferenceStore(StorePath, _log.Logger);
+        Attach();
     }
+
+    private void Attach() => GameServices.Attach(new RunServices { Store = _store, Log = _log.Logger, Clock = new FixedTimeProvider(Now) });
 
     /// <summary>The backup an input made goes, so the store stays small however many inputs are tried.</summary>
     private void DropBackups() => _store.DeleteKey(Database.BackupKeyFor(_key, Now.UtcDateTime));

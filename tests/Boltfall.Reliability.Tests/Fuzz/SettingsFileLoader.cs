@@ -13,7 +13,7 @@ namespace Boltfall.Reliability.Tests.Fuzz;
 public sealed class SettingsFileLoader : FuzzedLoader
 {
     private readonly TempDirectory _content = new();
-    private readonly LogCapture _log = new();
+    private LogCapture _log = new();
     private readonly string _file;
     private readonly Func<SettingsFileLoader, object?> _load;
 
@@ -24,7 +24,6 @@ public sealed class SettingsFileLoader : FuzzedLoader
         AllowedTypes = allowed.ToHashSet();
         Directory.CreateDirectory(_content.File("settings"));
         Seeds = [File.ReadAllText(ShippedContent.File(Path.Combine("settings", file)))];
-        GameServices.Attach(new RunServices { Log = _log.Logger, Content = new ContentRoot(_content.Path) });
     }
 
     /// <summary>Every settings file the game ships, each with its reader.</summary>
@@ -50,7 +49,8 @@ public sealed class SettingsFileLoader : FuzzedLoader
     public override Result Feed(byte[] input)
     {
         File.WriteAllBytes(_content.File(Path.Combine("settings", _file)), input);
-        var before = _log.Events.Count;
+        _log = new LogCapture();
+        GameServices.Attach(new RunServices { Log = _log.Logger, Content = new ContentRoot(_content.Path) });
         object? read;
         try
         {
@@ -60,7 +60,7 @@ public sealed class SettingsFileLoader : FuzzedLoader
         {
             return new Result(Ending.Refused, null, FuzzRun.Messages(error));
         }
-        var errors = _log.Events.Skip(before).Where(static e => e.Level == LogEventLevel.Error).ToList();
+        var errors = _log.Events.Where(static e => e.Level == LogEventLevel.Error).ToList();
         return (read, errors.Count) switch
         {
             (null, > 0) => new Result(Ending.Refused, null, errors[0].RenderMessage()),

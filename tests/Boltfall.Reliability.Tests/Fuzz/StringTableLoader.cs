@@ -15,7 +15,6 @@ public sealed class StringTableLoader : FuzzedLoader
         ["", "\"", "\"\"\"", "\"open", "a,b", "\\", "\r", "\n", "\0", "{0}", "{9999999999}", "@", "2147483648", "1e400", "-0", "NaN", "id", "value"];
 
     private readonly TempDirectory _folder = new();
-    private readonly LogCapture _log = new();
 
     public StringTableLoader() =>
         Seeds = [.. StringTable.Folders.SelectMany(f => Directory.GetFiles(ShippedContent.File(Path.Combine("strings", f.Folder)), "*.csv"))
@@ -61,13 +60,13 @@ public sealed class StringTableLoader : FuzzedLoader
     {
         var path = _folder.File("table.csv");
         File.WriteAllBytes(path, input);
-        var before = _log.Events.Count;
-        var asset = StringDataSO.FromCsv(path, _log.Logger);
+        var log = new LogCapture();
+        var asset = StringDataSO.FromCsv(path, log.Logger);
         if (asset.entries.Find(static e => e.id.Length == 0 || e.value.Length == 0) is { } broken)
         {
             return Result.Crash($"a text without its id or value was kept: '{broken.id}' = '{broken.value}'");
         }
-        var warnings = _log.Events.Skip(before).Where(static e => e.Level >= LogEventLevel.Warning).ToList();
+        var warnings = log.Events.Where(static e => e.Level >= LogEventLevel.Warning).ToList();
         return warnings.Count == 0 ? new Result(Ending.Accepted, asset) : new Result(Ending.Fallback, asset, warnings[0].RenderMessage());
     }
 
