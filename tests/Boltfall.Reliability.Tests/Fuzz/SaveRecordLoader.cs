@@ -18,14 +18,18 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
     private readonly string _key;
     private readonly SaveDamage _damage;
     private LogCapture _log = new();
+    private string _sealedSeed = "";
     private PreferenceStore _store;
 
-    public SaveRecordLoader(string key, SaveDamage damage)
+    /// <param name="play">Fills a record as some play would, so its lists and maps have members to break too.</param>
+    public SaveRecordLoader(string key, SaveDamage damage, Action<T> play)
     {
         _key = key;
         _damage = damage;
         Open();
-        Seeds = [SaveJson.Serialize(new T())];
+        var played = new T();
+        play(played);
+        Seeds = [SaveJson.Serialize(new T()), SaveJson.Serialize(played)];
     }
 
     public override IReadOnlyList<string> Seeds { get; }
@@ -39,6 +43,7 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         {
             return base.Break(seed, mutation, random);
         }
+        _sealedSeed = seed;
         _store.SetEncryptedString(_key, seed);
         _store.Save();
         var sealedText = System.Text.Encoding.UTF8.GetBytes(RawStoreFile.ReadValue(StorePath, _key));
@@ -79,6 +84,9 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         var keptAside = logged.Any(static e => e.Level == LogEventLevel.Warning && e.RenderMessage().Contains("is kept as", StringComparison.Ordinal));
         return (errors, keptAside) switch
         {
+            // Damage the cipher cannot see (a base64 digit's unused bits) must still give back the record as sealed.
+            (0, false) when _damage == SaveDamage.Ciphertext && SaveJson.Serialize(record) != _sealedSeed =>
+                Result.Crash("a damaged ciphertext read as another record with nothing logged"),
             (0, false) => new Result(Ending.Accepted, record),
             (> 0, true) => new Result(Ending.Fallback, record, logged.First(static e => e.Level == LogEventLevel.Error).RenderMessage()),
             _ => Result.Crash($"the record read with {errors} errors logged and kept aside: {keptAside}"),
