@@ -29,7 +29,7 @@ public sealed class TypeCensus(IReadOnlySet<Type> allowed)
         {
             return null;
         }
-        if (type != declared && !IsCollection(type) && !IsGameValue(declared, type))
+        if (type != declared && !IsCollection(type))
         {
             if (!allowed.Contains(type))
             {
@@ -64,9 +64,6 @@ public sealed class TypeCensus(IReadOnlySet<Type> allowed)
     }
 
     private static bool IsCollection(Type type) => typeof(IEnumerable).IsAssignableFrom(type);
-
-    // A game value such as an observable number sits in a member of its own declared generic type.
-    private static bool IsGameValue(Type declared, Type type) => declared.IsAssignableFrom(type) && declared.IsGenericType;
 
     private static object Unpair(object item) =>
         item.GetType() is { IsGenericType: true } t && t.GetGenericTypeDefinition() == typeof(KeyValuePair<,>)
