@@ -148,46 +148,19 @@ internal static class RandomTaps
                 var joined = board.BoxController!.IsActivateToolbox;
                 return () => !joined && board.BoxController!.IsActivateToolbox;
             default:
-                return SmashCount(board);
+                var plates = Plates(board);
+                return () => (plates - Plates(board)) switch
+                {
+                    0 => false,
+                    1 => true,
+                    var more => throw new InvalidOperationException($"one blow smashed {more} plates"),
+                };
         }
-    }
-
-    /// <summary>
-    /// Counts the plates that go while still above the end line: the ones a blow smashed. A plate whose last screw an
-    /// earlier tap took may fall past the line in the blow's frames; that one is the end line's, not the hammer's.
-    /// </summary>
-    private static Func<bool?> SmashCount(GameBoard board)
-    {
-        var line = board.Scene.FindComponent<EndLineModelView>()?.LineY ?? float.NegativeInfinity;
-        var plates = board.ItemSet.Select(set => set.Acryl).OfType<AcrylModelView>().Where(plate => !plate.Node.IsDestroyed).ToList();
-        var smashed = 0;
-        void Count(IAcryl plate)
-        {
-            if (plate is AcrylModelView view && view.Transform.Position.Y > line + 1f)
-            {
-                smashed++;
-            }
-        }
-        foreach (var plate in plates)
-        {
-            plate.OnAcrylDestroyed += Count;
-        }
-        return () =>
-        {
-            foreach (var plate in plates)
-            {
-                plate.OnAcrylDestroyed -= Count;
-            }
-            return smashed switch
-            {
-                0 => false,
-                1 => true,
-                var more => throw new InvalidOperationException($"one blow smashed {more} plates"),
-            };
-        };
     }
 
     private static int Standing(GameBoard board) => board.StayScrews.Count(board.IsStanding);
+
+    private static int Plates(GameBoard board) => board.ItemSet.Count(set => set.Acryl is AcrylModelView { Node.IsDestroyed: false });
 
     private static IScrew Pick(GameBoard board, int pick)
     {
