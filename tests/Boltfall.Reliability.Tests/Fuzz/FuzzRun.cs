@@ -41,8 +41,8 @@ public static partial class FuzzRun
     /// <summary>One input through the loader, timed, with what it read checked against the allow-list.</summary>
     public static (Result Result, TimeSpan Took, int Created) Feed(FuzzedLoader loader, byte[] input)
     {
-        var clock = Stopwatch.StartNew();
-        var feed = Task.Run(() => Guarded(loader, input));
+        var clock = new Stopwatch();
+        var feed = Task.Run(() => Guarded(loader, input, clock));
         if (!feed.Wait(GiveUp))
         {
             throw new TimeoutException($"The loader has not finished one input in {GiveUp.TotalSeconds} s.");
@@ -81,11 +81,15 @@ public static partial class FuzzRun
     public static string Messages(Exception error) =>
         error.InnerException is { } inner ? error.Message + " <- " + Messages(inner) : error.Message;
 
-    private static Result Guarded(FuzzedLoader loader, byte[] input)
+    private static Result Guarded(FuzzedLoader loader, byte[] input, Stopwatch clock)
     {
         try
         {
-            return loader.Feed(input);
+            loader.Place(input);
+            clock.Start();
+            var result = loader.Feed();
+            clock.Stop();
+            return result;
         }
         catch (Exception error)
         {

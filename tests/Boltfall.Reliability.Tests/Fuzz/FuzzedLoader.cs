@@ -16,8 +16,14 @@ public abstract class FuzzedLoader : IDisposable
     /// <summary>The seed broken one way.</summary>
     public virtual byte[] Break(string seed, Mutation mutation, Random random) => JsonMutator.Apply(seed, mutation, random);
 
-    /// <summary>Feeds one input through the loader, as the game would meet it; a crash is only the unhandled kind.</summary>
-    public abstract Result Feed(byte[] input);
+    /// <summary>
+    /// Puts the input where the loader will meet it (a file written, a store rewritten). This is the harness's own
+    /// work, so it stays outside the time an input may take.
+    /// </summary>
+    public abstract void Place(byte[] input);
+
+    /// <summary>Reads the placed input through the loader, as the game would meet it; a crash is only the unhandled kind.</summary>
+    public abstract Result Feed();
 
     public virtual void Dispose() => GC.SuppressFinalize(this);
 }

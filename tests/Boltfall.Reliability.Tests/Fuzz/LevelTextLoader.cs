@@ -28,9 +28,10 @@ public sealed class LevelTextLoader : FuzzedLoader
         typeof(GimmickDataChainRoot), typeof(GimmickDataChainVictim), typeof(GimmickDataKey), typeof(GimmickDataLock),
     };
 
-    public override Result Feed(byte[] input)
+    public override void Place(byte[] input) => File.WriteAllBytes(_folder.File("0001.json"), input);
+
+    public override Result Feed()
     {
-        File.WriteAllBytes(_folder.File("0001.json"), input);
         try
         {
             return new Result(Ending.Accepted, LevelText.Parse(_table.ReadText(Level)));

@@ -50,7 +50,7 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         return mutation == Mutation.Truncation ? ByteDamage.Truncate(sealedText, random) : ByteDamage.FlipBits(sealedText, random);
     }
 
-    public override Result Feed(byte[] input)
+    public override void Place(byte[] input)
     {
         var text = System.Text.Encoding.UTF8.GetString(input);
         if (_damage == SaveDamage.Ciphertext)
@@ -67,6 +67,10 @@ public sealed class SaveRecordLoader<T> : FuzzedLoader where T : class, new()
         {
             _store.SetString(_key, text);
         }
+    }
+
+    public override Result Feed()
+    {
         _log = new LogCapture();
         Attach();
         T record;

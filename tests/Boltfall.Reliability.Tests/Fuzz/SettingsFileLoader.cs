@@ -46,9 +46,10 @@ public sealed class SettingsFileLoader : FuzzedLoader
         _ => throw new ArgumentException($"No reader is known for the settings file {file}.", nameof(file)),
     };
 
-    public override Result Feed(byte[] input)
+    public override void Place(byte[] input) => File.WriteAllBytes(_content.File(Path.Combine("settings", _file)), input);
+
+    public override Result Feed()
     {
-        File.WriteAllBytes(_content.File(Path.Combine("settings", _file)), input);
         _log = new LogCapture();
         GameServices.Attach(new RunServices { Log = _log.Logger, Content = new ContentRoot(_content.Path) });
         object? read;

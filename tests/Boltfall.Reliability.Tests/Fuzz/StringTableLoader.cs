@@ -56,12 +56,14 @@ public sealed class StringTableLoader : FuzzedLoader
         return Encoding.UTF8.GetBytes(string.Join('\n', lines));
     }
 
-    public override Result Feed(byte[] input)
+    private string TablePath => _folder.File("table.csv");
+
+    public override void Place(byte[] input) => File.WriteAllBytes(TablePath, input);
+
+    public override Result Feed()
     {
-        var path = _folder.File("table.csv");
-        File.WriteAllBytes(path, input);
         var log = new LogCapture();
-        var asset = StringDataSO.FromCsv(path, log.Logger);
+        var asset = StringDataSO.FromCsv(TablePath, log.Logger);
         if (asset.entries.Find(static e => e.id.Length == 0 || e.value.Length == 0) is { } broken)
         {
             return Result.Crash($"a text without its id or value was kept: '{broken.id}' = '{broken.value}'");
