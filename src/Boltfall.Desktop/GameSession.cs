@@ -41,8 +41,8 @@ internal sealed class GameSession(EngineLoop loop, Func<EngineLoop, IAppExit, Ga
     /// <summary>True once the game asked to be started anew; the run then ends in order, saving, before anything restarts it.</summary>
     public bool RestartRequested { get; private set; }
 
-    /// <summary>True when the boot failed; the reason is in the log.</summary>
-    public bool Failed => _load is { IsFaulted: true };
+    /// <summary>True when the boot failed or the game stopped itself because it could not go on; the reason is in the log.</summary>
+    public bool Failed => _load is { IsFaulted: true } || _exit.Failure is not null;
 
     /// <summary>The save's records as stored at the end, read after the last save when asked for.</summary>
     public IReadOnlyList<(string Key, string? Json)>? SaveRecords { get; private set; }

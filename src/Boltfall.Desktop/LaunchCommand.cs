@@ -220,7 +220,7 @@ internal static class LaunchCommand
             }
             return code;
         }
-        catch (Exception error) when (error is ContentLoadException or StoreLockedException)
+        catch (Exception error) when (error is ContentLoadException or PreferenceStoreException)
         {
             // Said in one line: the file it names is what the player can act on.
             log.Fatal(error.Message);

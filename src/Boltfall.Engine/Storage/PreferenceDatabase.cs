@@ -56,6 +56,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <param name="clearFirst">Deletes every row before the changes are applied.</param>
     /// <param name="changes">A value to store, or null to delete the key.</param>
     /// <exception cref="StoreLockedException">Another process held the file past <see cref="LockWait"/>.</exception>
+    /// <exception cref="StoreWriteException">The file could not take the changes (a full disk, a read-only folder).</exception>
     public void Write(bool clearFirst, IEnumerable<KeyValuePair<string, PreferenceValue?>> changes)
     {
         try
@@ -65,6 +66,10 @@ internal sealed class PreferenceDatabase : IDisposable
         catch (SqliteException error) when (IsLocked(error))
         {
             throw new StoreLockedException(_path, LockWait, error);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new StoreWriteException(_path, error);
         }
     }
 

@@ -191,7 +191,7 @@ public sealed class PreferenceStoreTests : IDisposable
                     throw new IOException("simulated crash");
                 }
             };
-            Assert.Throws<IOException>(store.Save);
+            Assert.IsType<IOException>(Assert.Throws<StoreWriteException>(store.Save).InnerException);
         }
 
         using var reopened = Open();
@@ -209,7 +209,9 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             WriteRecords(store, "new");
             store.BeforeRowWrite = _ => throw new IOException("disk full");
-            Assert.Throws<IOException>(store.Save);
+            var error = Assert.Throws<StoreWriteException>(store.Save);
+            Assert.Equal(StorePath, error.Path);
+            Assert.StartsWith($"The preference store {StorePath} could not be written (disk full);", error.Message);
             Assert.True(store.HasUnsavedChanges);
             store.BeforeRowWrite = null;
             store.Save();

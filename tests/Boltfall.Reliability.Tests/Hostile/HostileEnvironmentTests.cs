@@ -48,6 +48,38 @@ public sealed class HostileEnvironmentTests : IDisposable
         AssertSeededSave(DataDir);
     }
 
+    /// <summary>
+    /// The store is taken by another program once the level shows; the grant scripted a few thousand frames later
+    /// must save, cannot, and the game stops there instead of playing on unsaved. The grant is far enough on that
+    /// the test holds the file first however slow the machine: a slow machine slows the frames too.
+    /// </summary>
+    [Fact]
+    public void A_store_another_process_takes_during_play_stops_the_game_at_the_next_save_in_one_line()
+    {
+        Seed(DataDir);
+        var store = Path.Combine(DataDir, "prefs.db");
+        File.WriteAllLines(_temp.File("grant.txt"), ["at 20000 grant Gold 500"]);
+        GameExecutable.Result run;
+        using (var game = GameExecutable.Start(["--headless", "--level", $"{SeededLevel}", "--frames", "1000000", "--script", _temp.File("grant.txt"),
+            "--data-dir", DataDir]))
+        {
+            game.WaitForOutput("is showing");
+            using var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = store, Pooling = false }.ToString());
+            holder.Open();
+            using var exclusive = holder.CreateCommand();
+            exclusive.CommandText = "BEGIN EXCLUSIVE";
+            exclusive.ExecuteNonQuery();
+
+            run = game.WaitForExit();
+        }
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"Failed to save data: The preference store {store} is locked by another process", line);
+        Assert.Contains("grant Gold 500", run.Output);
+        AssertSeededSave(DataDir);
+    }
+
     [Fact]
     public void A_read_only_data_folder_stops_the_game_in_one_line_and_leaves_the_save_as_it_was()
     {
@@ -67,11 +99,12 @@ public sealed class HostileEnvironmentTests : IDisposable
 
     /// <summary>
     /// The seeded save (its store and key) is copied onto a 2 MB tmpfs that a filler file then fills, and the game plays a level with
-    /// more gold than the save holds: every save it tries fails for want of space. What the tmpfs held at the end is
-    /// copied out before the namespace goes, and a normal run reads it back.
+    /// more gold than the save holds: the first save it tries (on the way into the level) fails for want of space, and
+    /// the game stops there rather than let the level be played unsaved. What the tmpfs held at the end is copied out before the namespace
+    /// goes, and a normal run reads it back.
     /// </summary>
     [Fact]
-    public void A_save_on_a_full_disk_fails_and_the_previous_save_stays_whole()
+    public void A_save_on_a_full_disk_stops_the_game_in_one_line_naming_the_file_and_the_previous_save_stays_whole()
     {
         Seed(_temp.File("seed"));
         Directory.CreateDirectory(DataDir);
@@ -85,8 +118,11 @@ public sealed class HostileEnvironmentTests : IDisposable
                 $"rm '{DataDir}/filler'; cp -a '{DataDir}'/. '{after}'/",
                 exec: false));
 
-        Assert.True(run.ExitCode is 0 or 1 && !run.Error.Contains("Unhandled exception", StringComparison.Ordinal), run.ToString());
-        Assert.Contains("Failed to save data: SQLite Error 13: 'database or disk is full'", run.Error);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        // The log file, on the same full disk, says so in a line of its own at exit.
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries),
+            static l => !l.StartsWith("boltfall: the log file could not be written", StringComparison.Ordinal));
+        Assert.True(line.Contains($"The preference store {Path.Combine(DataDir, "prefs.db")} could not be written (SQLite Error 13: 'database or disk is full')", StringComparison.Ordinal), line);
         AssertSeededSave(after);
     }
 

@@ -2,6 +2,7 @@ using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Storage;
 using Boltfall.Platform.Analytics;
+using Boltfall.Platform.Device;
 using Boltfall.Testing;
 
 namespace Boltfall.Tests.shell;
@@ -20,6 +21,9 @@ internal sealed class SaveBed : IDisposable
     public LogCapture Log { get; private set; } = null!;
 
     public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>How the game asked to end, as the host would hear it.</summary>
+    public RecordingExit Exit { get; } = new();
 
     /// <summary>The runs' calendar clock, from 2024-05-01 00:00 UTC; shift it to move every reader of now.</summary>
     public WallClock Clock { get; } = new(new FixedTimeProvider("2024-05-01T00:00:00Z"));
@@ -68,8 +72,19 @@ internal sealed class SaveBed : IDisposable
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
         Store = new PreferenceStore(StorePath, Log.Logger);
-        GameServices.Attach(new RunServices { Store = Store, Log = Log.Logger, AppAnalytics = Analytics, Clock = Clock });
+        GameServices.Attach(new RunServices { Store = Store, Log = Log.Logger, AppAnalytics = Analytics, Clock = Clock, Exit = Exit });
     }
+}
+
+internal sealed class RecordingExit : IAppExit
+{
+    public List<string> Failures { get; } = [];
+
+    public bool QuitAsked { get; private set; }
+
+    public void Quit() => QuitAsked = true;
+
+    public void Fail(string reason) => Failures.Add(reason);
 }
 
 internal sealed class RecordingAnalytics : IAnalyticsService

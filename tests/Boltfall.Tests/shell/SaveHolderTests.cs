@@ -155,6 +155,49 @@ public sealed class SaveHolderTests : IDisposable
         Assert.Contains("\"CollectionExp\":1,", content);
     }
 
+    /// <summary>
+    /// A store that cannot take a save (a full disk) stops the game, the file named, rather than let play go on unsaved;
+    /// the saves of its last frames do not try the file again. Any other fault in a save is only logged.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_the_store_cannot_take_stops_the_game_naming_the_file(bool storeFails)
+    {
+        _bed.AddHolder();
+        Data.Player!.Gold.Value = 100;
+        _bed.Host.Loop.SetPaused(true);
+        _bed.Host.Loop.SetPaused(false);
+        var tries = 0;
+        _bed.Store.BeforeRowWrite = _ =>
+        {
+            tries++;
+            throw storeFails ? new Microsoft.Data.Sqlite.SqliteException("SQLite Error 13: 'database or disk is full'.", 13) : new InvalidOperationException("not the store's");
+        };
+
+        Data.Player.Gold.Value = 200;
+        _bed.Holder.SaveAllData();
+        _bed.Holder.SaveAllData();
+
+        if (storeFails)
+        {
+            var reason = Assert.Single(_bed.Exit.Failures);
+            Assert.Equal($"The preference store {_bed.StorePath} could not be written (SQLite Error 13: 'database or disk is full'); it keeps the last save. The game stops so that no play goes unsaved.", reason);
+            Assert.Equal("Failed to save data: " + reason, Assert.Single(_bed.Log.Messages(LogEventLevel.Error)));
+            Assert.Equal(1, tries);
+        }
+        else
+        {
+            Assert.Empty(_bed.Exit.Failures);
+            Assert.Equal(2, _bed.Log.Messages(LogEventLevel.Error).Count(static m => m.StartsWith("Failed to save data: ", StringComparison.Ordinal)));
+        }
+        _bed.Store.BeforeRowWrite = null;
+        _bed.Store.Dispose();
+        using var reopened = new PreferenceStore(_bed.StorePath, Serilog.Core.Logger.None);
+        Assert.Equal(EncryptedStringResult.Found, reopened.TryGetEncryptedString(DataDefine.KEY_PLAYER_DATA, out var player));
+        Assert.Contains("\"Gold\":{\"Value\":100}", player);
+    }
+
     [Fact]
     public void A_second_holder_removes_itself_and_neither_loads_nor_saves()
     {

@@ -23,7 +23,7 @@ internal sealed class RewardFlights : Component
         flight.Begin(this);
         if (_quitting)
         {
-            flight.Abort("the game is quitting");
+            flight.Abort("the game is quitting", expected: true);
         }
     }
 
@@ -44,7 +44,7 @@ internal sealed class RewardFlights : Component
         _quitting = true;
         foreach (var flight in Snapshot())
         {
-            flight.Abort("the game is quitting");
+            flight.Abort("the game is quitting", expected: true);
         }
         _walk.Clear();
     }

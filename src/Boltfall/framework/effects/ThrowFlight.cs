@@ -65,13 +65,15 @@ internal sealed class ThrowFlight(
     }
 
     /// <summary>Ends the flight before its icons land: they go back to the pool, and the completion runs now.</summary>
-    public void Abort(string reason)
+    /// <param name="expected">True when the game is quitting: cutting the flight short is then how it ends, not a fault.</param>
+    public void Abort(string reason, bool expected = false)
     {
         if (IsDone)
         {
             return;
         }
-        GameServices.Log.Error("A reward flight to {Target} ended before its icons landed ({Reason}); the reward completes now", target.Node.Name, reason);
+        GameServices.Log.Write(expected ? Serilog.Events.LogEventLevel.Information : Serilog.Events.LogEventLevel.Error,
+            "A reward flight to {Target} ended before its icons landed ({Reason}); the reward completes now", target.Node.Name, reason);
         _launched = count;
         foreach (var icon in _flying)
         {

@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Boltfall.Engine.Storage;
 
 /// <summary>
 /// The save holder: owns the loaded <see cref="UserScheme"/>, reads it from the store when created and
@@ -11,6 +12,7 @@ public sealed class Data : Component
     private readonly Func<object>? _createHeartSystem;
     private UserScheme? _scheme;
     private bool _isSaving;
+    private bool _storeFailed;
     private object? _heartSystem;
 
     /// <param name="createHeartSystem">Makes the heart service once the first scene's assets have loaded.</param>
@@ -148,6 +150,12 @@ public sealed class Data : Component
             Log.Warning("Cannot save data: scheme or common data is null");
             return;
         }
+        if (_storeFailed)
+        {
+            // The run is ending for it: one more try would wait on the same file and say the same again.
+            Log.Information("Not saving again: the preference store refused the last save");
+            return;
+        }
         lock (_saveLock)
         {
             _isSaving = true;
@@ -165,6 +173,12 @@ public sealed class Data : Component
             catch (Exception error)
             {
                 Log.Error("Failed to save data: " + error.Message);
+                if (error is PreferenceStoreException)
+                {
+                    // Play that cannot be saved would be lost: the game stops instead, the last save whole on disk.
+                    _storeFailed = true;
+                    GameServices.Exit?.Fail(error.Message);
+                }
             }
             finally
             {

@@ -150,7 +150,8 @@ public sealed class ThrowTests
         _bed.Host.Loop.Shutdown();
 
         Assert.Equal((1, 1), (gold, hearts));
-        Assert.Equal(2, _bed.Log.Messages(LogEventLevel.Error).Count(static m => m.Contains("quitting", StringComparison.Ordinal)));
+        Assert.Equal(2, _bed.Log.Messages(LogEventLevel.Information).Count(static m => m.Contains("quitting", StringComparison.Ordinal)));
+        Assert.Empty(_bed.Log.Messages(LogEventLevel.Error)); // quitting mid-flight is how a game ends, not a fault
     }
 
     [Fact]
