@@ -12,7 +12,7 @@ public sealed record ScriptedPlay(string Name, string[] Script, Func<Progress, R
     /// <summary>A run that outlasts any kill moment the harness picks.</summary>
     public const int Frames = 100_000;
 
-    private const int Level = 0, Gold = 1, Stash = 2, Hearts = 6;
+    private const int Level = 0, Gold = 1, Stash = 2, Magnet = 3, Hammer = 4, Toolbox = 5, Hearts = 6;
 
     /// <summary>The arguments of one run and the lowest and highest progress it can leave saved.</summary>
     public sealed record Run(string[] Arguments, Progress Lowest, Progress Highest);
@@ -57,6 +57,14 @@ public sealed record ScriptedPlay(string Name, string[] Script, Func<Progress, R
                 var start = saved.With(Level, 14).With(Gold, gold).With(Stash, 0);
                 string[] arguments = ["--level", "14", "--set", $"Player.Gold={gold.ToString(CultureInfo.InvariantCulture)}", "--set", "Player.ItemStash=0"];
                 return new(arguments, start.With(Gold, gold - DataDefine.COST_ITEM_STASHADDER), start.With(Stash, 3));
+            }),
+        // At level 14, one each of the magnet, the toolbox and the hammer (on screw 3) used; a use the board refuses spends none.
+        new("items", ["at 90 use-item ItemMagnet", "at 200 use-item ItemToolbox", "at 330 use-item ItemHammer 3"],
+            static (saved, _) =>
+            {
+                var start = saved.With(Level, 14).With(Magnet, 1).With(Hammer, 1).With(Toolbox, 1);
+                string[] arguments = ["--level", "14", "--set", "Player.ItemMagnet=1", "--set", "Player.ItemHammer=1", "--set", "Player.ItemToolbox=1"];
+                return new(arguments, start.With(Magnet, 0).With(Hammer, 0).With(Toolbox, 0), start);
             }),
     ];
 }
