@@ -133,18 +133,13 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private static SqliteConnection Connect(string path, Dictionary<string, PreferenceValue> values)
     {
-        // Made here rather than by SQLite, to be owner-only from the start; SQLite gives its journal the
-        // store's mode.
         if (!Path.Exists(path))
         {
-            new FileStream(path, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write)).Dispose();
+            CreateStore(path);
         }
         OwnerOnly.Restrict(path);
         OwnerOnly.Restrict(path + "-journal");
-        // Without pooling, closing releases the file, so a broken one can be moved aside.
-        // A busy file is retried for the command timeout: bounded, so a store another process keeps never hangs the game.
-        var connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = (int)LockWait.TotalSeconds }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        var connection = new SqliteConnection(ConnectionString(path));
         try
         {
             connection.Open();
@@ -160,6 +155,31 @@ internal sealed class PreferenceDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Makes a new store under a name of its own and gives it the store's name only once its table is in it: a game
+    /// stopped in between (killed, the power gone) leaves no empty store behind to be taken for one whose contents
+    /// were lost. The file is made here rather than by SQLite, to be owner-only from the start.
+    /// </summary>
+    private static void CreateStore(string path)
+    {
+        var making = path + ".new";
+        File.Delete(making); // what an earlier stop in the middle left
+        File.Delete(making + "-journal");
+        new FileStream(making, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write)).Dispose();
+        using (var connection = new SqliteConnection(ConnectionString(making)))
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA synchronous = FULL");
+            PrepareTable(connection);
+        }
+        File.Move(making, path);
+    }
+
+    // Without pooling, closing releases the file, so a broken one can be moved aside.
+    // A busy file is retried for the command timeout: bounded, so a store another process keeps never hangs the game.
+    private static string ConnectionString(string path) =>
+        new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = (int)LockWait.TotalSeconds }.ToString();
 
     private static void CheckIntegrity(SqliteConnection connection)
     {

@@ -54,6 +54,31 @@ public sealed class CorruptPreferenceStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir.Path, "prefs.db.corrupt-*"));
     }
 
+    /// <summary>What a game stopped while making its first store leaves: the half-made file under its own name, never an empty store.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_left_half_made_is_made_again_with_nothing_moved_aside(bool withJournal)
+    {
+        File.WriteAllBytes(StorePath + ".new", []);
+        if (withJournal)
+        {
+            File.WriteAllBytes(StorePath + ".new-journal", RandomBytes(512));
+        }
+        var log = new LogCapture();
+
+        using (var store = new PreferenceStore(StorePath, log.Logger))
+        {
+            store.SetInt("coins", 5);
+            store.Save();
+        }
+
+        Assert.Empty(log.Messages(LogEventLevel.Warning));
+        Assert.Equal(["prefs.db"], Directory.GetFiles(_dir.Path).Select(Path.GetFileName).Order());
+        using var reopened = new PreferenceStore(StorePath, log.Logger);
+        Assert.Equal(5, reopened.GetInt("coins"));
+    }
+
     [Fact]
     public void A_second_corruption_keeps_the_first_file_aside_too()
     {

@@ -39,6 +39,37 @@ public sealed class KillAtRandomTests(ITestOutputHelper output)
         Assert.True(findings.Count == 0, $"{survived}/{kills} kills survived with nothing lost (seed {seed}):\n{string.Join("\n\n", findings.Take(5))}");
     }
 
+    /// <summary>
+    /// The first start killed the moment its store file appears: the file must already be a store, so the next start
+    /// reads it without taking it for one whose contents were lost.
+    /// </summary>
+    [Fact]
+    public void A_kill_as_the_first_store_is_made_leaves_a_store_the_next_start_reads()
+    {
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            using var temp = new TempDirectory();
+            var data = temp.File("data");
+            var store = Path.Combine(data, "prefs.db");
+            using (var game = GameExecutable.Start(["--headless", "--frames", $"{ScriptedPlay.Frames}", "--data-dir", data]))
+            {
+                var waited = Stopwatch.StartNew();
+                while (!File.Exists(store) && !game.HasExited && waited.Elapsed < GameExecutable.Timeout)
+                {
+                    // as close to the file's appearing as the test can get
+                }
+                Assert.True(game.TrySignal(RunningGame.Sigkill), "the game ended before its store appeared");
+                game.WaitForExit();
+            }
+
+            var restart = GameExecutable.Run(["--headless", "--frames", "1", "--data-dir", data]);
+
+            Assert.True(restart.ExitCode == 0, restart.ToString());
+            Assert.DoesNotContain("could not be read", restart.Output);
+            Assert.Empty(Directory.GetFiles(data, "prefs.db.corrupt-*"));
+        }
+    }
+
     private static LaneResult PlayLane(Random random, int kills)
     {
         using var temp = new TempDirectory();
