@@ -8,7 +8,8 @@ namespace Boltfall.Engine.Hosting;
 
 /// <summary>
 /// Runs the loop with no window and no GPU on a manual clock, one fixed delta per frame.
-/// Tests, benchmarks and the tools drive it frame by frame.
+/// Tests, benchmarks and the tools drive it frame by frame. Before each frame it lets the loop's background work
+/// (files being read, shapes worked out) end, so what a frame sees never depends on how busy the machine is.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -26,10 +27,19 @@ public sealed class HeadlessHost
 
     public float FixedDelta { get; }
 
+    /// <summary>How long a frame waits for the loop's background work before the host gives up on it.</summary>
+    public TimeSpan BackgroundLimit { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>Runs frames, each once the background work started before it has ended.</summary>
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)
         {
+            if (!Loop.Background.WaitIdle(BackgroundLimit))
+            {
+                throw new TimeoutException(
+                    $"Work off the loop ({Loop.Background.Pending} pending) did not end within {BackgroundLimit.TotalSeconds:0.###} seconds.");
+            }
             Clock.Advance(FixedDelta);
             Loop.RunFrame(FixedDelta);
         }
