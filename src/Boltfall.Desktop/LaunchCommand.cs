@@ -409,7 +409,10 @@ internal static class LaunchCommand
         }
     }
 
-    /// <summary>Runs the session's frames on the headless host, until they are done or a signal stops them.</summary>
+    /// <summary>
+    /// Runs the session's frames on the headless host, until they are done or a signal stops them. The host lets each
+    /// file read end before the next frame, so a script's frame numbers land on the same moments on any machine.
+    /// </summary>
     private static SessionResult RunHeadless(ILogger log, Func<EngineLoop, GameSession> createSession, ShutdownSignals signals)
     {
         var host = new HeadlessHost(log);
@@ -419,10 +422,6 @@ internal static class LaunchCommand
         {
             while (!session.IsFinished && !signals.StopRequested)
             {
-                if (!session.IsShowing || SceneChangeUtil.IsSwitching)
-                {
-                    Thread.Sleep(1); // a scene being loaded reads its files on other threads; no need to spin meanwhile
-                }
                 session.BeforeFrame();
                 host.RunFrames(1);
                 session.AfterFrame(drawn: false);

@@ -91,7 +91,7 @@ public class FrameworkScreenPixelTests(GpuThread gpu)
             GameStatics.BeginRun();
             using var renderer = new MonoGameFrameRenderer(device);
             var host = new HeadlessHost(renderer: renderer);
-            var scene = new FrameworkScreensScene(language);
+            var scene = new FrameworkScreensScene(language, host.Loop);
             GameServices.Attach(new RunServices
             {
                 Loop = host.Loop,

@@ -9,10 +9,10 @@ using Norvale_UI;
 namespace Boltfall.Desktop.Tests;
 
 /// <summary>The framework's screens, the heart screens and the store as the game draws them, over a plain background, in one language and with the shipped tables.</summary>
-internal sealed class FrameworkScreensScene(LangCodes language) : SceneDefinition
+internal sealed class FrameworkScreensScene(LangCodes language, EngineLoop loop) : SceneDefinition
 {
     private readonly AssetCatalogue _assets = new(ShippedContent.Directory, AssetManifest.Load(ShippedContent.File(AssetManifest.FileName)),
-        Serilog.Core.Logger.None, new SettingsTypes().Register<SupportLinks>());
+        Serilog.Core.Logger.None, new SettingsTypes().Register<SupportLinks>(), background: loop.Background);
 
     /// <summary>The pictures the screens are drawn with; the stand-in advert draws with them too.</summary>
     public AssetCatalogue Assets => _assets;

@@ -16,8 +16,9 @@ internal sealed class SampleScreenScene(AssetCatalogue assets) : SceneDefinition
 
     public override string Name => "Sample screen";
 
-    public static AssetCatalogue ShippedAssets() =>
-        new(ShippedContent.Directory, AssetManifest.Load(ShippedContent.File(AssetManifest.FileName)), Serilog.Core.Logger.None);
+    /// <summary>The shipped pictures, read as the loop's background work so a headless host has them before its next frame.</summary>
+    public static AssetCatalogue ShippedAssets(EngineLoop loop) =>
+        new(ShippedContent.Directory, AssetManifest.Load(ShippedContent.File(AssetManifest.FileName)), Serilog.Core.Logger.None, background: loop.Background);
 
     public override async Task BuildAsync(Scene scene, IProgress<float> progress, CancellationToken cancellation)
     {

@@ -34,7 +34,7 @@ public class ScreenPixelTests(GpuThread gpu)
             GameStatics.BeginRun();
             using var renderer = new MonoGameFrameRenderer(device);
             var host = new HeadlessHost(renderer: renderer);
-            var scene = new SampleScreenScene(SampleScreenScene.ShippedAssets());
+            var scene = new SampleScreenScene(SampleScreenScene.ShippedAssets(host.Loop));
             host.Loop.Scenes.Register(scene);
             host.AwaitLoading(() => host.Loop.Scenes.LoadAsync(scene.Name), TimeSpan.FromSeconds(60));
             if (open)

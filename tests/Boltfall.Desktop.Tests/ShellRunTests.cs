@@ -19,13 +19,13 @@ public class ShellRunTests
             "at 2 expect-text levelValue 1",
             "at 5 tap-button ButtonGamePlay",
             "at 6 tap-button ButtonGamePlay",
-            // Headless frames do not wait for the level's files, read on other threads: leave them time on a busy machine.
-            "at 1800 expect-scene Gameplay",
+            // The level's files are read between headless frames, so the switch takes the same frames on any machine.
+            "at 60 expect-scene Gameplay",
         ]);
         string[] data = ["--headless", "--data-dir", temp.File("data")];
 
         var first = GameExecutable.Run([.. data, "--frames", "3", "--script", temp.File("first.txt")]);
-        var second = GameExecutable.Run([.. data, "--frames", "1810", "--script", temp.File("lobby.txt")]);
+        var second = GameExecutable.Run([.. data, "--frames", "70", "--script", temp.File("lobby.txt")]);
 
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second.ExitCode == 0, second.ToString());

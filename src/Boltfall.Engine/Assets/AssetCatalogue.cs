@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Boltfall.Engine.Rendering;
+using Boltfall.Engine.Tasks;
 using Serilog;
 
 namespace Boltfall.Engine.Assets;
@@ -7,26 +8,31 @@ namespace Boltfall.Engine.Assets;
 /// <summary>
 /// Loads the manifest's assets by entry, key or label and keeps them until released. Each loaded asset
 /// counts its holders (a label load, a single load), so labels that share an asset keep it until the last
-/// lets go, and concurrent requests share one read. Files are read and decoded off the caller's thread;
-/// every await resumes on the caller's context, so code on the frame loop stays on it.
+/// lets go, and concurrent requests share one read. Files are read and decoded off the caller's thread, as a loop's
+/// background work when given one (so a headless host has each read done before its next frame); every await resumes
+/// on the caller's context, so code on the frame loop stays on it.
 /// </summary>
 public sealed class AssetCatalogue
 {
     private readonly ILogger _log;
     private readonly AssetReader _reader;
+    private readonly BackgroundWork _background;
     private readonly object _gate = new();
     private readonly Dictionary<AssetEntry, Slot> _slots = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, int> _labelHolds = new(StringComparer.Ordinal);
     private float _rasterScale = 1f;
 
     /// <param name="rasterCache">Where rasterised SVGs are kept between runs; without one each run draws them anew.</param>
-    public AssetCatalogue(string contentRoot, AssetManifest manifest, ILogger log, SettingsTypes? settingsTypes = null, RasterCache? rasterCache = null)
+    /// <param name="background">The loop's background work the reads run as; without it they are the thread pool's own.</param>
+    public AssetCatalogue(string contentRoot, AssetManifest manifest, ILogger log, SettingsTypes? settingsTypes = null, RasterCache? rasterCache = null,
+        BackgroundWork? background = null)
     {
         Root = new ContentRoot(contentRoot);
         Manifest = manifest;
         _log = log;
         SettingsTypes = settingsTypes ?? new SettingsTypes();
         _reader = new AssetReader(Root, SettingsTypes, rasterCache);
+        _background = background ?? BackgroundWork.Unattached;
     }
 
     public ContentRoot Root { get; }
@@ -94,12 +100,15 @@ public sealed class AssetCatalogue
         var loads = entries.Select(e => Acquire(e).WaitAsync(cancellation)).ToList();
         try
         {
-            var ready = 0;
-            await foreach (var load in Task.WhenEach(loads))
+            // Task.WhenEach would resume through the thread pool after each asset; waiting on the caller's context
+            // keeps the whole label on the loop, done in the frame its last read comes back.
+            var pending = loads.ToList();
+            while (pending.Count > 0)
             {
+                var load = await Task.WhenAny(pending);
+                pending.Remove(load);
                 await load;
-                ready++;
-                progress?.Report((float)ready / loads.Count);
+                progress?.Report((float)(loads.Count - pending.Count) / loads.Count);
             }
         }
         catch
@@ -193,7 +202,7 @@ public sealed class AssetCatalogue
             if (!_slots.TryGetValue(entry, out var slot))
             {
                 var scale = _rasterScale;
-                slot = new Slot(Task.Run(() => ReadAsync(entry, scale)));
+                slot = new Slot(_background.Run(() => ReadAsync(entry, scale)));
                 _slots.Add(entry, slot);
             }
             slot.Holders++;

@@ -30,6 +30,7 @@ public sealed class EngineLoop
         _renderer = renderer ?? NullFrameRenderer.Instance;
         Time = new Time(clock);
         Scheduler = new FrameScheduler(Time, log);
+        Background = new BackgroundWork(Scheduler);
         Input = new PointerInput();
         EventSystem = new EventSystem(this);
         Scenes = new SceneManager(this);
@@ -42,6 +43,9 @@ public sealed class EngineLoop
     public Time Time { get; }
 
     public FrameScheduler Scheduler { get; }
+
+    /// <summary>Work handed to the thread pool whose outcome comes back to this loop.</summary>
+    public BackgroundWork Background { get; }
 
     public PointerInput Input { get; }
 

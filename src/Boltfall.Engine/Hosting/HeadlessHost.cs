@@ -8,7 +8,8 @@ namespace Boltfall.Engine.Hosting;
 
 /// <summary>
 /// Runs the loop with no window and no GPU on a manual clock, one fixed delta per frame.
-/// Tests, benchmarks and the tools drive it frame by frame.
+/// Tests, benchmarks and the tools drive it frame by frame. Before each frame it lets the loop's background work
+/// (files being read, shapes worked out) end, so what a frame sees never depends on how busy the machine is.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -26,10 +27,22 @@ public sealed class HeadlessHost
 
     public float FixedDelta { get; }
 
+    /// <summary>
+    /// How long a frame waits for the loop's background work before the host gives up on it: a guard against a read
+    /// that hangs, generous enough for a boot's reads on a machine that is busy with much else.
+    /// </summary>
+    public TimeSpan BackgroundLimit { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>Runs frames, each once the background work started before it has ended.</summary>
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)
         {
+            if (!Loop.Background.WaitIdle(BackgroundLimit))
+            {
+                throw new TimeoutException(
+                    $"Work off the loop ({Loop.Background.Pending} pending) did not end within {BackgroundLimit.TotalSeconds:0.###} seconds.");
+            }
             Clock.Advance(FixedDelta);
             Loop.RunFrame(FixedDelta);
         }
@@ -68,25 +81,15 @@ public sealed class HeadlessHost
     }
 
     /// <summary>
-    /// Starts work that waits on other threads, such as a scene reading its files, and runs frames a millisecond
-    /// apart until it ends, as a window's host does meanwhile; throws its error, or a <see cref="TimeoutException"/>
-    /// once <paramref name="timeout"/> of real time has passed.
+    /// Starts loading, such as a scene reading its files as the loop's background work, and runs frames until it ends;
+    /// throws its error, or a <see cref="TimeoutException"/> once <paramref name="timeout"/> of the loop's own time has
+    /// passed. The reads take what real time they need between frames, so a busy machine slows the wait but never
+    /// runs out its frames.
     /// </summary>
-    public void AwaitLoading(Func<Task> start, TimeSpan timeout)
-    {
-        var task = Loop.Enter(start);
-        var deadline = DateTime.UtcNow + timeout;
-        while (!task.IsCompleted)
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException($"Loading took more than {timeout.TotalSeconds:0.#} seconds.");
-            }
-            RunFrames(1);
-            Thread.Sleep(1);
-        }
-        task.GetAwaiter().GetResult();
-    }
+    public void AwaitLoading(Func<Task> start, TimeSpan timeout) => Await(start, FramesIn(timeout));
+
+    /// <summary>The frames of the fixed delta that make up the span of the loop's time.</summary>
+    public int FramesIn(TimeSpan span) => (int)Math.Ceiling(span.TotalSeconds / FixedDelta);
 
     /// <summary>Queues a tap at a screen point: down on the next frame, up on the one after.</summary>
     public void Tap(Vector2 screenPoint)

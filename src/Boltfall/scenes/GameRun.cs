@@ -54,10 +54,10 @@ public sealed class GameRun : IDisposable
     {
         var manifest = AssetManifest.Load(Path.Combine(contentDirectory, AssetManifest.FileName));
         var assets = new AssetCatalogue(contentDirectory, manifest, log, new SettingsTypes().Register<SupportLinks>(),
-            artCache is null ? null : new RasterCache(artCache, log));
+            artCache is null ? null : new RasterCache(artCache, log), loop.Background);
         // The plates' shapes take a while to work out and only the level scene needs them: they load behind the boot.
         var shapesPath = Path.Combine(contentDirectory, "shapes", "shapes.json");
-        var shapes = Task.Run(() => LoadShapes(shapesPath));
+        var shapes = loop.Background.Run(() => LoadShapes(shapesPath));
         var store = new PreferenceStore(Path.Combine(dataDirectory, "prefs.db"), log);
         var audio = new AudioManager(log);
         var clock = new WallClock(calendar ?? TimeProvider.System);

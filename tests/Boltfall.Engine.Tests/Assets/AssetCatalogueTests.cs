@@ -39,6 +39,28 @@ public sealed class AssetCatalogueTests : IDisposable
         Assert.False(catalogue.IsLoaded(catalogue.Locate(3)));
     }
 
+    /// <summary>
+    /// Read as the loop's background work, a label's files are done before the headless host's next frame, and the
+    /// label's wait for them takes no hop through the thread pool: its load ends in that frame however long the reads took.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(60f)]
+    public void A_label_read_as_the_loops_background_work_is_ready_in_the_next_frame_however_slow_its_reads(float rasterScale)
+    {
+        var catalogue = _content.Catalogue(background: _host.Loop.Background);
+        catalogue.RasterScale = rasterScale;
+        var reports = new List<float>();
+
+        var load = _host.Loop.Enter(() => catalogue.LoadLabelAsync("Menu", new ListProgress(reports)));
+        var frames = _host.RunUntil(() => load.IsCompleted, 5, "the label to load");
+
+        Assert.Equal(1, frames);
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal([0.5f, 1f], reports);
+        Assert.Equal(20 * (int)rasterScale, catalogue.Get<Texture>(2).Width);
+    }
+
     [Fact]
     public void An_asset_another_label_holds_is_not_read_again()
     {

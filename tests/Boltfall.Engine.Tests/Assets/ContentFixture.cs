@@ -1,4 +1,5 @@
 using Boltfall.Engine.Assets;
+using Boltfall.Engine.Tasks;
 using Serilog.Core;
 using SkiaSharp;
 
@@ -45,8 +46,8 @@ internal sealed class ContentFixture : IDisposable
     public ContentFixture WriteManifest(params string[] entries) =>
         Write(AssetManifest.FileName, $$"""{ "assets": [ {{string.Join(",\n", entries)}} ] }""");
 
-    public AssetCatalogue Catalogue(SettingsTypes? settingsTypes = null) =>
-        new(Root, AssetManifest.Load(PathOf(AssetManifest.FileName)), Logger.None, settingsTypes);
+    public AssetCatalogue Catalogue(SettingsTypes? settingsTypes = null, BackgroundWork? background = null) =>
+        new(Root, AssetManifest.Load(PathOf(AssetManifest.FileName)), Logger.None, settingsTypes, background: background);
 
     public void Dispose()
     {

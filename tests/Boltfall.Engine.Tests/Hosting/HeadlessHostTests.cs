@@ -5,18 +5,22 @@ namespace Boltfall.Engine.Tests.Hosting;
 public sealed class HeadlessHostTests
 {
     [Fact]
-    public void Loading_that_waits_on_another_thread_goes_on_in_the_frames_run_meanwhile()
+    public void Loading_that_waits_on_background_work_slower_than_its_time_limit_ends_in_the_frame_after_the_read()
     {
         var host = new HeadlessHost();
-        var resumedOnLoop = false;
+        long resumedInFrame = -1;
 
         host.AwaitLoading(async () =>
         {
-            await Task.Run(() => Thread.Sleep(30));
-            resumedOnLoop = host.Loop.Time.FrameCount > 0;
-        }, TimeSpan.FromSeconds(30));
+            await host.Loop.Background.Run(() =>
+            {
+                Thread.Sleep(300);
+                return true;
+            });
+            resumedInFrame = host.Loop.Time.FrameCount;
+        }, TimeSpan.FromSeconds(0.1));
 
-        Assert.True(resumedOnLoop);
+        Assert.Equal(1, resumedInFrame);
     }
 
     [Fact]
@@ -26,7 +30,11 @@ public sealed class HeadlessHostTests
 
         var error = Assert.Throws<InvalidOperationException>(() => host.AwaitLoading(async () =>
         {
-            await Task.Run(() => Thread.Sleep(5));
+            await host.Loop.Background.Run(() =>
+            {
+                Thread.Sleep(5);
+                return true;
+            });
             throw new InvalidOperationException("no such file");
         }, TimeSpan.FromSeconds(30)));
 
@@ -34,11 +42,13 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
-    public void Loading_that_never_ends_times_out()
+    public void Loading_that_never_ends_times_out_after_its_time_in_frames()
     {
         var host = new HeadlessHost();
         var never = new TaskCompletionSource();
 
-        Assert.Throws<TimeoutException>(() => host.AwaitLoading(() => never.Task, TimeSpan.FromMilliseconds(50)));
+        var error = Assert.Throws<TimeoutException>(() => host.AwaitLoading(() => never.Task, TimeSpan.FromSeconds(0.5)));
+
+        Assert.Equal("Waited 30 frames for a task to finish.", error.Message);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class LevelBed : IDisposable
         Log = new LogCapture();
         Host = new HeadlessHost(Log.Logger);
         _run = GameRun.Open(Host.Loop, _dir.Path, contentDirectory ?? ShippedContent.Directory, Log.Logger, options);
-        // The scenes' pictures are read on other threads; frames run while they load, as the game's host does.
+        // The scenes' pictures are read on other threads, each batch done before the next frame.
         Host.AwaitLoading(() => _run.Boot(Host.Loop), TimeSpan.FromSeconds(60));
     }
 
@@ -100,23 +100,9 @@ internal sealed class LevelBed : IDisposable
     /// <summary>The open screen on top of the level's popup stack, none when no screen is open.</summary>
     public UI_Base? TopScreen => UI_Controller.Instance?.OrderViewList.LastOrDefault(screen => !screen.IsClosing);
 
-    /// <summary>
-    /// Runs frames a millisecond apart until the scene of that name is the active one, as the game's host does while
-    /// a scene reads its files on other threads; throws once a minute of real time has passed.
-    /// </summary>
-    public void RunUntilActiveScene(string name)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(1);
-        while (Host.Loop.Scenes.ActiveScene?.Name != name)
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException($"The {name} scene was not active within a minute.");
-            }
-            Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Runs frames until the scene of that name is the active one; throws once a minute of the game's time has passed.</summary>
+    public void RunUntilActiveScene(string name) =>
+        Host.RunUntil(() => Host.Loop.Scenes.ActiveScene?.Name == name, Host.FramesIn(TimeSpan.FromMinutes(1)), $"the {name} scene to be active");
 
     /// <summary>Runs until the screen of that class is the open screen on top; returns it.</summary>
     public T RunUntilScreen<T>(int maxFrames = 600) where T : UI_Base

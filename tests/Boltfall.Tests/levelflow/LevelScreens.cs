@@ -109,17 +109,9 @@ internal sealed class LevelScreens : IDisposable
         Bed.Host.RunFrames(frames);
     }
 
-    /// <summary>Runs frames a millisecond apart, as the host does while a scene's files load on other threads.</summary>
-    public void PumpUntil(Func<bool> condition, string what, int maxSeconds = 60)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(maxSeconds);
-        while (!condition() && DateTime.UtcNow < deadline)
-        {
-            Bed.Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), $"the game did not get to {what} in time");
-    }
+    /// <summary>Runs frames until the condition holds, for up to that many seconds of the game's time; a scene's files load between frames.</summary>
+    public void PumpUntil(Func<bool> condition, string what, int maxSeconds = 60) =>
+        Bed.Host.RunUntil(condition, Bed.Host.FramesIn(TimeSpan.FromSeconds(maxSeconds)), what);
 
     /// <summary>The store, or a plain one of the tests' own where the scene has none yet.</summary>
     public UI_Base Store()

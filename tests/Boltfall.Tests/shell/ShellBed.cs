@@ -59,19 +59,12 @@ internal sealed class ShellBed : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames a millisecond apart until the task ends, as the host does while files load on other threads.</summary>
+    /// <summary>Runs frames until the task ends; the files it reads meanwhile are done between frames.</summary>
     public void Pump(Task task, int maxSeconds = 60) => PumpUntil(() => task.IsCompleted, maxSeconds);
 
-    public void PumpUntil(Func<bool> condition, int maxSeconds = 60)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(maxSeconds);
-        while (!condition() && DateTime.UtcNow < deadline)
-        {
-            Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "the game did not get there in time");
-    }
+    /// <summary>Runs frames until the condition holds, for up to that many seconds of the game's time.</summary>
+    public void PumpUntil(Func<bool> condition, int maxSeconds = 60) =>
+        Host.RunUntil(condition, Host.FramesIn(TimeSpan.FromSeconds(maxSeconds)), "the game to get there");
 
     public string? ActiveScene => Host.Loop.Scenes.ActiveScene?.Name;
 
