@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Tests.board.links;

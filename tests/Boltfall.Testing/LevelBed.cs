@@ -2,17 +2,16 @@ using Boltfall.Platform.Ads;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Scenes;
-using Boltfall.Testing;
 using Microsoft.Xna.Framework;
 using Norvale_UI;
 
-namespace Boltfall.Tests.board;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// The level scene of the real game, headless, on the shipped content and a save in a temporary folder: a level
 /// is loaded, slid in and played by taps on its screws through the touch input, frame by frame.
 /// </summary>
-internal sealed class LevelBed : IDisposable
+public sealed class LevelBed : IDisposable
 {
     /// <summary>The frames from a queued tap to the move rules' answer: the press, the release, the answer.</summary>
     public const int TapFrames = 3;

@@ -1,7 +1,7 @@
 using Boltfall.Engine.Core;
 using Xunit.Sdk;
 
-namespace Boltfall.Tests.board;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// Plays a level by random taps and item uses, headless. Most picks tap one of the screws still on the board, every
@@ -13,10 +13,13 @@ namespace Boltfall.Tests.board;
 /// count must have gone down by one exactly when the use took effect. A failure names the level, the seed and the
 /// actions so far, enough to play it again as a plain test.
 /// </summary>
-internal static class RandomTaps
+public static class RandomTaps
 {
     private const int MaxTaps = 24;
     private const int FramesAfterTap = 20;
+
+    /// <summary>Frames a falling plate takes to reach the board's end line, with room to spare.</summary>
+    private const int FallFrames = 600;
 
     /// <summary>Of every twelve picks, eight tap a screw and one uses each of the four items.</summary>
     private const int PickKinds = 12;
@@ -35,10 +38,7 @@ internal static class RandomTaps
         {
             using var bed = level.Open(seed);
             bed.RunUntilPlayable();
-            foreach (var item in Items)
-            {
-                ItemCount.Of(item)!.Value = Held;
-            }
+            HandItems();
             var check = checks(bed);
             foreach (var pick in picks.Take(MaxTaps))
             {
@@ -46,24 +46,45 @@ internal static class RandomTaps
                 {
                     break;
                 }
-                if (pick % PickKinds < Taps)
-                {
-                    var screw = Pick(bed.Board, pick);
-                    done.Add(screw.Data.Guid.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                    bed.QueueTap(screw);
-                    RunChecked(bed, check);
-                }
-                else if (Items[pick % PickKinds - Taps] is var item && ItemCount.Held(item) > 0)
-                {
-                    done.Add(item.ToString());
-                    UseItem(bed, item, pick / PickKinds, check);
-                }
+                Act(bed, pick, check, done);
             }
         }
         catch (Exception error)
         {
             throw new XunitException($"{level}, seed {seed}, actions [{string.Join(", ", done)}]: {error.Message}", error);
         }
+    }
+
+    /// <summary>Gives the player a use or two of each item, so some picks use one and others find it spent.</summary>
+    public static void HandItems()
+    {
+        foreach (var item in Items)
+        {
+            ItemCount.Of(item)!.Value = Held;
+        }
+    }
+
+    /// <summary>
+    /// One pick on a level that takes taps, its frames run with the check after each: a tap on a screw or an item's
+    /// use, added to <paramref name="done"/> before it runs as a failure names it (the screw's identifier, the item).
+    /// Returns whether it was a tap; nothing is done when the item picked is spent.
+    /// </summary>
+    public static bool Act(LevelBed bed, int pick, Action check, List<string> done)
+    {
+        if (pick % PickKinds < Taps)
+        {
+            var screw = Pick(bed.Board, pick);
+            done.Add(screw.Data.Guid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            bed.QueueTap(screw);
+            RunChecked(bed, check);
+            return true;
+        }
+        if (Items[pick % PickKinds - Taps] is var item && ItemCount.Held(item) > 0)
+        {
+            done.Add(item.ToString());
+            UseItem(bed, item, pick / PickKinds, check);
+        }
+        return false;
     }
 
     private static void RunChecked(LevelBed bed, Action check)
@@ -105,7 +126,14 @@ internal static class RandomTaps
     /// <summary>Hammer mode through the touch input, a press on a plate, and the mode left again when the press smashed nothing.</summary>
     private static void Hammer(LevelBed bed, int pick, Action check)
     {
-        var plates = bed.Board.ItemSet.Select(set => set.Acryl).OfType<AcrylModelView>().Where(plate => !plate.Node.IsDestroyed).ToList();
+        // Plates already falling go at the board's end line by themselves; the blow waits for them, so a plate
+        // gone in its frames is the one it smashed.
+        bed.Host.RunUntil(() =>
+        {
+            check();
+            return LivePlates(bed.Board).Count == HungPlates(bed.Board);
+        }, FallFrames, "the falling plates to leave before the hammer's blow");
+        var plates = LivePlates(bed.Board);
         bed.Host.Loop.Enter(() =>
         {
             GameEvents.OnActivateItemHammer(true);
@@ -148,8 +176,8 @@ internal static class RandomTaps
                 var joined = board.BoxController!.IsActivateToolbox;
                 return () => !joined && board.BoxController!.IsActivateToolbox;
             default:
-                var plates = Plates(board);
-                return () => (plates - Plates(board)) switch
+                var plates = LivePlates(board);
+                return () => plates.Count(plate => plate.Node.IsDestroyed) switch
                 {
                     0 => false,
                     1 => true,
@@ -160,7 +188,12 @@ internal static class RandomTaps
 
     private static int Standing(GameBoard board) => board.StayScrews.Count(board.IsStanding);
 
-    private static int Plates(GameBoard board) => board.ItemSet.Count(set => set.Acryl is AcrylModelView { Node.IsDestroyed: false });
+    /// <summary>The plates on the board now, kept as they are: the board's own list changes as plates go.</summary>
+    private static List<AcrylModelView> LivePlates(GameBoard board) =>
+        [.. board.ItemSet.Select(set => set.Acryl).OfType<AcrylModelView>().Where(plate => !plate.Node.IsDestroyed)];
+
+    /// <summary>The plates still hung on a screw; one whose last screw has gone is falling.</summary>
+    private static int HungPlates(GameBoard board) => board.ItemSet.Count(set => set.Acryl is AcrylModelView { Node.IsDestroyed: false, HingeJoints.Count: > 0 });
 
     private static IScrew Pick(GameBoard board, int pick)
     {

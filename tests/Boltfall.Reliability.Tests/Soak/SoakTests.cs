@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Boltfall.Reliability.Tests.Soak;
+
+/// <summary>Long play over the shipped levels: nothing lost on the board, nothing logged as an error, no memory kept from level to level.</summary>
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    /// <summary>Managed memory after the last board against the first, once the first board's loads have happened.</summary>
+    private const double MaxGrowth = 0.10;
+
+    [Fact]
+    public void Random_play_over_the_shipped_levels_keeps_every_screw_logs_no_error_and_holds_its_memory()
+    {
+        var taps = HarnessCount.Of(ci: 10_000, full: 100_000);
+        var watch = Stopwatch.StartNew();
+        using var run = new SoakRun(HarnessCount.Seed(12));
+
+        run.Play(taps);
+
+        var figures = run.Figures;
+        output.WriteLine(figures.Table(watch.Elapsed));
+        Assert.Empty(run.Errors);
+        Assert.True(figures is { Clears: > 0, Fails: > 0, Continues: > 0, Retries: > 0 }, "the run did not clear, fail, continue and retry");
+        Assert.InRange(figures.Growth, double.NegativeInfinity, MaxGrowth);
+    }
+}
