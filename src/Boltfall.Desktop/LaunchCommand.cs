@@ -6,6 +6,7 @@ using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Engine.Logging;
+using Boltfall.Engine.Storage;
 using Boltfall.Platform.Ads;
 using Boltfall.Platform.Device;
 using Boltfall.Scenes;
@@ -219,8 +220,9 @@ internal static class LaunchCommand
             }
             return code;
         }
-        catch (ContentLoadException error)
+        catch (Exception error) when (error is ContentLoadException or StoreLockedException)
         {
+            // Said in one line: the file it names is what the player can act on.
             log.Fatal(error.Message);
             return Failure;
         }
@@ -232,7 +234,23 @@ internal static class LaunchCommand
         }
         finally
         {
+            CloseLog(log);
+        }
+    }
+
+    /// <summary>
+    /// A log file that cannot take its last lines (a full disk) must not turn a finished run into a crash; they went
+    /// to the console as well.
+    /// </summary>
+    private static void CloseLog(ILogger log)
+    {
+        try
+        {
             (log as IDisposable)?.Dispose();
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine($"boltfall: the log file could not be written: {error.Message}");
         }
     }
 

@@ -10,7 +10,7 @@ namespace Boltfall.Desktop.Tests;
 /// </summary>
 public sealed class AutoplayTests
 {
-    private static readonly Lazy<ConcurrentDictionary<string, Task<GameProcess.Result>>> Runs = new(() => new());
+    private static readonly Lazy<ConcurrentDictionary<string, Task<GameExecutable.Result>>> Runs = new(() => new());
     private static readonly SemaphoreSlim Cores = new(Environment.ProcessorCount);
 
     public static TheoryData<string> Levels => [.. LevelFiles().Select(path => Path.GetRelativePath(Root, path))];
@@ -45,7 +45,7 @@ public sealed class AutoplayTests
             // A shipped level is asked for by its number, any other by its file.
             string[] level = int.TryParse(Path.GetFileNameWithoutExtension(name), out var number) && name.StartsWith("content", StringComparison.Ordinal)
                 ? ["--level", $"{number}"] : ["--level", "1", "--level-file", Path.Combine(Root, name)];
-            return GameProcess.Run(["--headless", "--autoplay", .. level, "--data-dir", data.Path]);
+            return GameExecutable.Run(["--headless", "--autoplay", .. level, "--data-dir", data.Path]);
         }
         finally
         {

@@ -17,7 +17,7 @@ public sealed class ClearScreenWindowTests
         File.WriteAllLines(temp.File("clear.txt"), [.. new[] { 1, 2, 3, 4, 5, 6 }.Select((guid, i) => $"at {60 + 40 * i} tap-screw {guid}")]);
         var shot = temp.File("clear.png");
 
-        var run = GameProcess.Run(["--data-dir", temp.File("data"), "--level", "16", "--level-file", ShippedContent.File("levels/0001.json"),
+        var run = GameExecutable.Run(["--data-dir", temp.File("data"), "--level", "16", "--level-file", ShippedContent.File("levels/0001.json"),
             "--script", temp.File("clear.txt"), "--frames", "600", "--screenshot", shot], window: true);
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -11,7 +11,7 @@ public class EntryPointTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), ["at 1 expect-scene Lobby", "at 2 expect-text levelValue 4"]);
 
-        var run = GameProcess.Run(["--headless", "--frames", "3", "--print-save", "--script", temp.File("script.txt"), "--data-dir", temp.File("data"),
+        var run = GameExecutable.Run(["--headless", "--frames", "3", "--print-save", "--script", temp.File("script.txt"), "--data-dir", temp.File("data"),
             "--set", "Player.Level=2", "--set", "Player.Gold=1234", "--set", "Time.DailyRepeatRewardTime=\"2024-05-01 00:00\"", "--set", "Player.Level=4"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -31,7 +31,7 @@ public class EntryPointTests
     {
         using var temp = new TempDirectory();
 
-        var run = GameProcess.Run(["--headless", "--frames", "2", "--data-dir", temp.File("data"), .. options]);
+        var run = GameExecutable.Run(["--headless", "--frames", "2", "--data-dir", temp.File("data"), .. options]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains($"boltfall: {message}", run.Error);
@@ -44,7 +44,7 @@ public class EntryPointTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), ["at 10 quit", "at 11 expect-scene Lobby"]);
 
-        var run = GameProcess.Run(["--headless", "--level", "1", "--frames", "600", "--print-save", "--script", temp.File("script.txt"),
+        var run = GameExecutable.Run(["--headless", "--level", "1", "--frames", "600", "--print-save", "--script", temp.File("script.txt"),
             "--data-dir", temp.File("data"), "--set", "Player.Gold=55"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -63,7 +63,7 @@ public class EntryPointTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), ["at 1 expect-scene Gameplay", line]);
 
-        var run = GameProcess.Run(["--headless", "--level", "1", "--frames", "2000", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--level", "1", "--frames", "2000", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == exitCode, run.ToString());
         Assert.Contains($"{temp.File("script.txt")}:2: {message}", run.Error);

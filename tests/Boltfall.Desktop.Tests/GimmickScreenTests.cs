@@ -55,7 +55,7 @@ public sealed class GimmickScreenTests
         var name = $"{Path.GetFileNameWithoutExtension(level)}-{frames}";
         var shot = temp.File($"{name}.png");
         string[] arguments = ["--data-dir", temp.File($"data-{name}"), "--level-file", level, "--frames", $"{frames}", "--screenshot", shot, .. script is null ? Array.Empty<string>() : ["--script", script]];
-        var run = GameProcess.Run(arguments, window: true);
+        var run = GameExecutable.Run(arguments, window: true);
         Assert.True(run.ExitCode == 0, run.ToString());
         return shot;
     }

@@ -37,7 +37,7 @@ public class HeartScreenTests
             (common.IsFirstSession, player.Level.Value, player.Heart.Value, player.Gold.Value, player.IsFirstHeartConsume) = (true, 3, hearts, gold, giftTaken));
         File.WriteAllLines(temp.File("play.txt"), script);
 
-        var run = GameProcess.Run(["--headless", "--data-dir", data, "--frames", "250", "--script", temp.File("play.txt"), "--print-save"]);
+        var run = GameExecutable.Run(["--headless", "--data-dir", data, "--frames", "250", "--script", temp.File("play.txt"), "--print-save"]);
 
         Assert.True(run.ExitCode == 0, play + "\n" + run);
         Assert.All(saved, text => Assert.Contains(text, run.Output));
@@ -51,7 +51,7 @@ public class HeartScreenTests
         var settings = temp.File("content/settings/heart.json");
         File.WriteAllText(settings, File.ReadAllText(settings).Replace("\"_rechargeMinutes\": 30", "\"_rechargeMinutes\": 0", StringComparison.Ordinal));
 
-        var run = GameProcess.Run(["--headless", "--frames", "5", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "5", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains($"{settings}: _rechargeMinutes must be above 0, but it is 0.", run.Error);
@@ -66,9 +66,9 @@ public class HeartScreenTests
         File.WriteAllLines(temp.File("gift.txt"), ["at 5 tap-button ButtonGamePlay", "at 60 expect-screen UIHeartRefilOnce"]);
         File.WriteAllLines(temp.File("charge.txt"), ["at 5 tap-button ButtonGamePlay", "at 60 expect-screen UIHeartCharge"]);
 
-        var gift = GameProcess.Run(["--data-dir", data, "--frames", "62", "--script", temp.File("gift.txt"), "--screenshot", temp.File("gift.png")], window: true);
+        var gift = GameExecutable.Run(["--data-dir", data, "--frames", "62", "--script", temp.File("gift.txt"), "--screenshot", temp.File("gift.png")], window: true);
         SavedGame.Seed(data, static (_, player, time) => (player.Heart.Value, time.UnLimitedRemainTime) = (0, 0));
-        var charge = GameProcess.Run(["--data-dir", data, "--frames", "62", "--script", temp.File("charge.txt"), "--screenshot", temp.File("charge.png")], window: true);
+        var charge = GameExecutable.Run(["--data-dir", data, "--frames", "62", "--script", temp.File("charge.txt"), "--screenshot", temp.File("charge.png")], window: true);
 
         Assert.True(gift.ExitCode == 0, gift.ToString());
         Assert.True(charge.ExitCode == 0, charge.ToString());

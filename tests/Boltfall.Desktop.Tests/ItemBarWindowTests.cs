@@ -80,7 +80,7 @@ public sealed class ItemBarWindowTests
             "--set", "Player.ItemStash=2", "--set", "Player.ItemMagnet=12", "--set", "Player.ItemToolbox=2", "--set", "Player.ItemHammer=2",
             .. script is null ? Array.Empty<string>() : ["--script", script],
         ];
-        var run = GameProcess.Run(arguments, window: true);
+        var run = GameExecutable.Run(arguments, window: true);
         Assert.True(run.ExitCode == 0, run.ToString());
         return shot;
     }

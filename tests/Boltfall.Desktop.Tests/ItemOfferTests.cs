@@ -13,7 +13,7 @@ public class ItemOfferTests
         File.WriteAllLines(temp.File("claim.txt"), ["at 1 wait-screen UINewItem", "at 40 expect-text Title Magnet", "at 41 tap-button NewItemBtn",
             "at 200 expect-screen None"]);
 
-        var run = GameProcess.Run(["--headless", "--level", "6", "--frames", "300", "--script", temp.File("claim.txt"), "--print-save",
+        var run = GameExecutable.Run(["--headless", "--level", "6", "--frames", "300", "--script", temp.File("claim.txt"), "--print-save",
             "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -32,7 +32,7 @@ public class ItemOfferTests
         File.WriteAllLines(temp.File("buy.txt"), [.. OpenStashOffer, "at 131 tap-button PurchaseItemBtn", "at 330 expect-screen None",
             "at 331 use-item ItemStashAdder"]);
 
-        var run = GameProcess.Run(["--headless", "--level", "14", "--set", "Player.Gold=445", "--frames", "420", "--script", temp.File("buy.txt"),
+        var run = GameExecutable.Run(["--headless", "--level", "14", "--set", "Player.Gold=445", "--frames", "420", "--script", temp.File("buy.txt"),
             "--print-save", "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -48,7 +48,7 @@ public class ItemOfferTests
         var shot = keep is { Length: > 0 } ? Path.Combine(keep, "purchase-popup.png") : temp.File("popup.png");
         File.WriteAllLines(temp.File("open.txt"), OpenStashOffer);
 
-        var run = GameProcess.Run(["--level", "14", "--set", "Player.Gold=300", "--frames", "200", "--script", temp.File("open.txt"),
+        var run = GameExecutable.Run(["--level", "14", "--set", "Player.Gold=300", "--frames", "200", "--script", temp.File("open.txt"),
             "--screenshot", shot, "--data-dir", temp.File("data")], window: true);
 
         Assert.True(run.ExitCode == 0, run.ToString());

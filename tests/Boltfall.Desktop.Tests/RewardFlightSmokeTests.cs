@@ -23,9 +23,9 @@ public class RewardFlightSmokeTests
             $"at {30 + 6 * i} grant Gold 14 540 1400", $"at {30 + 6 * i} grant CatCoin 7 540 1400",
         }));
 
-        var granted = GameProcess.Run(
+        var granted = GameExecutable.Run(
             ["--data-dir", temp.File("granted"), "--script", temp.File("grant.txt"), "--frames", "66", "--screenshot", flying], window: true);
-        var still = GameProcess.Run(["--data-dir", temp.File("still"), "--frames", "66", "--screenshot", temp.File("still.png")], window: true);
+        var still = GameExecutable.Run(["--data-dir", temp.File("still"), "--frames", "66", "--screenshot", temp.File("still.png")], window: true);
 
         Assert.True(granted.ExitCode == 0, granted.ToString());
         Assert.True(still.ExitCode == 0, still.ToString());

@@ -24,8 +24,8 @@ public class ShellRunTests
         ]);
         string[] data = ["--headless", "--data-dir", temp.File("data")];
 
-        var first = GameProcess.Run([.. data, "--frames", "3", "--script", temp.File("first.txt")]);
-        var second = GameProcess.Run([.. data, "--frames", "1810", "--script", temp.File("lobby.txt")]);
+        var first = GameExecutable.Run([.. data, "--frames", "3", "--script", temp.File("first.txt")]);
+        var second = GameExecutable.Run([.. data, "--frames", "1810", "--script", temp.File("lobby.txt")]);
 
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(second.ExitCode == 0, second.ToString());
@@ -40,7 +40,7 @@ public class ShellRunTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("clock.txt"), [$"at 1 set-clock {shift}"]);
 
-        var run = GameProcess.Run(["--headless", "--level", "2", "--frames", "2", "--print-save", "--script", temp.File("clock.txt"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--level", "2", "--frames", "2", "--print-save", "--script", temp.File("clock.txt"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -63,7 +63,7 @@ public class ShellRunTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), [line]);
 
-        var run = GameProcess.Run(["--headless", "--level", "1", "--frames", "5", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--level", "1", "--frames", "5", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == exitCode, run.ToString());
         Assert.Contains($"{temp.File("script.txt")}:1: {message}", run.Error);
@@ -77,7 +77,7 @@ public class ShellRunTests
         var table = temp.File("content/settings/SceneDataContainerSO.json");
         File.WriteAllLines(table, File.ReadAllLines(table).Where(static l => !l.Contains("\"Type\": \"Gameplay\"", StringComparison.Ordinal)));
 
-        var run = GameProcess.Run(["--headless", "--frames", "5", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "5", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("The game could not start: the scene table has no Gameplay entry", run.Error);
@@ -90,10 +90,10 @@ public class ShellRunTests
         File.WriteAllLines(temp.File("seed.txt"), ["at 1 expect-scene Gameplay"]);
         File.WriteAllLines(temp.File("play.txt"), ["at 1 expect-scene Lobby", "at 20 tap-button ButtonGamePlay", "at 140 expect-scene Gameplay"]);
         string[] data = ["--data-dir", temp.File("data")];
-        Assert.True(GameProcess.Run([.. data, "--headless", "--frames", "2", "--script", temp.File("seed.txt")]).ExitCode == 0);
+        Assert.True(GameExecutable.Run([.. data, "--headless", "--frames", "2", "--script", temp.File("seed.txt")]).ExitCode == 0);
 
-        var lobby = GameProcess.Run([.. data, "--frames", "15", "--screenshot", temp.File("lobby.png")], window: true);
-        var played = GameProcess.Run([.. data, "--frames", "150", "--script", temp.File("play.txt"), "--screenshot", temp.File("level.png")], window: true);
+        var lobby = GameExecutable.Run([.. data, "--frames", "15", "--screenshot", temp.File("lobby.png")], window: true);
+        var played = GameExecutable.Run([.. data, "--frames", "150", "--script", temp.File("play.txt"), "--screenshot", temp.File("level.png")], window: true);
 
         Assert.True(lobby.ExitCode == 0, lobby.ToString());
         Assert.True(played.ExitCode == 0, played.ToString());
@@ -125,10 +125,10 @@ public class ShellRunTests
             "at 80 expect-text Follow ボルトフォール公式SNS",
         ]);
         string[] data = ["--data-dir", temp.File("data")];
-        Assert.True(GameProcess.Run([.. data, "--headless", "--frames", "2", "--script", temp.File("seed.txt")]).ExitCode == 0);
+        Assert.True(GameExecutable.Run([.. data, "--headless", "--frames", "2", "--script", temp.File("seed.txt")]).ExitCode == 0);
 
-        var english = GameProcess.Run([.. data, "--lang", "En", "--frames", "90", "--script", temp.File("en.txt"), "--screenshot", temp.File("en.png")], window: true);
-        var japanese = GameProcess.Run([.. data, "--lang", "Jp", "--frames", "90", "--script", temp.File("jp.txt"), "--screenshot", temp.File("jp.png")], window: true);
+        var english = GameExecutable.Run([.. data, "--lang", "En", "--frames", "90", "--script", temp.File("en.txt"), "--screenshot", temp.File("en.png")], window: true);
+        var japanese = GameExecutable.Run([.. data, "--lang", "Jp", "--frames", "90", "--script", temp.File("jp.txt"), "--screenshot", temp.File("jp.png")], window: true);
 
         Assert.True(english.ExitCode == 0, english.ToString());
         Assert.True(japanese.ExitCode == 0, japanese.ToString());

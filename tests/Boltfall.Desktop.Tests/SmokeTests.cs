@@ -27,7 +27,7 @@ public class SmokeTests
             Directory.CreateDirectory(folder);
         }
 
-        var run = GameProcess.Run(
+        var run = GameExecutable.Run(
             ["--data-dir", temp.File("data"), "--script", temp.File("tap.txt"), "--frames", "60", "--screenshot", temp.File("shot.png")],
             window: true, environment);
 
@@ -45,9 +45,9 @@ public class SmokeTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("level1.txt"), [.. new[] { 1, 2, 3, 4, 5, 6 }.Select((guid, i) => $"at {100 + 30 * i} tap-screw {guid}")]);
         var board = temp.File("board.png");
-        Assert.True(GameProcess.Run(["--data-dir", temp.File("data-board"), "--frames", "90", "--screenshot", board], window: true).ExitCode == 0);
+        Assert.True(GameExecutable.Run(["--data-dir", temp.File("data-board"), "--frames", "90", "--screenshot", board], window: true).ExitCode == 0);
 
-        var run = GameProcess.Run(["--data-dir", temp.File("data"), "--script", temp.File("level1.txt"), "--frames", "900"], window: true);
+        var run = GameExecutable.Run(["--data-dir", temp.File("data"), "--script", temp.File("level1.txt"), "--frames", "900"], window: true);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.EndsWith("outcome: clear frames=900", run.Output.Trim());
@@ -66,11 +66,11 @@ public class SmokeTests
         using var temp = new TempDirectory();
         var untouched = temp.File("untouched.png");
         var clicked = temp.File("clicked.png");
-        var still = GameProcess.Run(["--data-dir", temp.File("data-untouched"), "--frames", "200", "--screenshot", untouched], window: true);
+        var still = GameExecutable.Run(["--data-dir", temp.File("data-untouched"), "--frames", "200", "--screenshot", untouched], window: true);
         Assert.True(still.ExitCode == 0, still.ToString());
         using var display = new VirtualDisplay();
 
-        using var game = GameProcess.Start(["--data-dir", temp.File("data"), "--frames", "200", "--screenshot", clicked], environment: display.Environment);
+        using var game = GameExecutable.Start(["--data-dir", temp.File("data"), "--frames", "200", "--screenshot", clicked], environment: display.Environment);
         game.WaitForOutput("is showing");
         var window = display.Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
         while (!game.HasExited)
@@ -90,7 +90,7 @@ public class SmokeTests
         using var temp = new TempDirectory();
         using var first = StartHeadless(temp.File("data"));
 
-        var second = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+        var second = GameExecutable.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
 
         Assert.True(second.ExitCode == 1, second.ToString());
         var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -106,7 +106,7 @@ public class SmokeTests
         using var temp = new TempDirectory();
         File.WriteAllText(temp.File("data"), "a file where the folder should be");
 
-        var run = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -123,7 +123,7 @@ public class SmokeTests
             killed.WaitForExit();
         }
 
-        var next = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
+        var next = GameExecutable.Run(["--headless", "--frames", "1", "--data-dir", temp.File("data")]);
 
         Assert.True(next.ExitCode == 0, next.ToString());
     }
@@ -150,7 +150,7 @@ public class SmokeTests
     {
         using var temp = new TempDirectory();
         using var display = new VirtualDisplay();
-        using var game = GameProcess.Start(["--data-dir", temp.File("data")], environment: display.Environment);
+        using var game = GameExecutable.Start(["--data-dir", temp.File("data")], environment: display.Environment);
         game.WaitForOutput("is showing");
 
         game.Signal(RunningGame.Sigterm);
@@ -167,7 +167,7 @@ public class SmokeTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), ["at 5 tap 540 765", "# the run ends at frame 10", "at 11 tap 540 1645"]);
 
-        var run = GameProcess.Run(["--headless", "--frames", "10", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "10", "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var warning = Assert.Single(run.Output.Split('\n'), line => line.Contains("WRN", StringComparison.Ordinal));
@@ -180,7 +180,7 @@ public class SmokeTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("taps.txt"), ["at 100 tap-screw 1", "at 130 tap-screw 99", "at 160 tap-screw 2"]);
 
-        var run = GameProcess.Run(["--headless", "--frames", "300", "--script", temp.File("taps.txt"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "300", "--script", temp.File("taps.txt"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 3, run.ToString());
         Assert.Contains($"{temp.File("taps.txt")}:2: screw 99 is not on the board", run.Error);
@@ -192,7 +192,7 @@ public class SmokeTests
     {
         using var temp = new TempDirectory();
 
-        var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "30", "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Single(Directory.GetFiles(temp.File("data/logs"), "boltfall-*.log"));
@@ -204,7 +204,7 @@ public class SmokeTests
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), ["at 10 tap 100 100", "at ten tap 100 100"]);
 
-        var run = GameProcess.Run(["--script", temp.File("script.txt"), "--frames", "10", "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--script", temp.File("script.txt"), "--frames", "10", "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains($"{temp.File("script.txt")}:2: FRAME must be a whole number from 1, got 'ten'", run.Error);
@@ -219,7 +219,7 @@ public class SmokeTests
     {
         using var temp = new TempDirectory();
 
-        var run = GameProcess.Run(["--headless", "--frames", "1", "--lang", code, "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "1", "--lang", code, "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains($"--lang takes one of En, Kr, Jp, Tw, Cn (any case), got '{code}'", run.Error);
@@ -235,7 +235,7 @@ public class SmokeTests
         CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), temp.File("content"));
         File.Delete(temp.File("content/" + missing));
 
-        var run = GameProcess.Run(["--headless", "--frames", "1", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run(["--headless", "--frames", "1", "--content-dir", temp.File("content"), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -245,7 +245,7 @@ public class SmokeTests
     [Fact]
     public void Help_lists_every_option()
     {
-        var run = GameProcess.Run(["--help"]);
+        var run = GameExecutable.Run(["--help"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         string[] options = ["--data-dir", "--content-dir", "--headless", "--frames", "--screenshot", "--script", "--bench", "--bench-empty-window", "--window-size", "--level", "--level-file", "--lang",
@@ -265,7 +265,7 @@ public class SmokeTests
     {
         using var temp = new TempDirectory();
 
-        var run = GameProcess.Run([.. arguments.Split(' '), "--data-dir", temp.File("data")]);
+        var run = GameExecutable.Run([.. arguments.Split(' '), "--data-dir", temp.File("data")]);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(message, run.Error);
@@ -274,7 +274,7 @@ public class SmokeTests
     /// <summary>A headless game that runs until stopped, once its scene shows (and its save holder has loaded).</summary>
     private static RunningGame StartHeadless(string dataDirectory)
     {
-        var game = GameProcess.Start(["--headless", "--frames", "1000000", "--data-dir", dataDirectory]);
+        var game = GameExecutable.Start(["--headless", "--frames", "1000000", "--data-dir", dataDirectory]);
         game.WaitForOutput("is showing");
         return game;
     }

@@ -8,11 +8,11 @@ namespace Boltfall.Desktop.Tests;
 /// </summary>
 public sealed class TutorialScriptTests
 {
-    private static GameProcess.Result Play(int level, int frames, params string[] lines)
+    private static GameExecutable.Result Play(int level, int frames, params string[] lines)
     {
         using var temp = new TempDirectory();
         File.WriteAllLines(temp.File("script.txt"), lines);
-        return GameProcess.Run(["--headless", "--level", $"{level}", "--frames", $"{frames}", "--print-save",
+        return GameExecutable.Run(["--headless", "--level", $"{level}", "--frames", $"{frames}", "--print-save",
             "--script", temp.File("script.txt"), "--data-dir", temp.File("data")]);
     }
 

@@ -45,7 +45,7 @@ public static class SkeletonJson
         Document? document;
         try
         {
-            document = JsonConvert.DeserializeObject<Document>(json, StrictJson.Settings);
+            document = CheckedJson.Deserialize<Document>(json, StrictJson.Settings);
         }
         catch (JsonException error)
         {

@@ -68,7 +68,7 @@ public sealed class AssetManifest
         ManifestJson? document;
         try
         {
-            document = JsonConvert.DeserializeObject<ManifestJson>(json, StrictJson.Settings);
+            document = CheckedJson.Deserialize<ManifestJson>(json, StrictJson.Settings);
         }
         catch (JsonException error)
         {

@@ -58,7 +58,7 @@ public sealed class SettingsTypes
         {
             throw new JsonSerializationException($"'{typeName}' is not a registered settings type.");
         }
-        return JsonConvert.DeserializeObject(json, type, _settings)
+        return CheckedJson.Deserialize(json, type, _settings)
             ?? throw new JsonSerializationException($"The JSON holds null, not a {typeName}.");
     }
 }

@@ -10,13 +10,19 @@ namespace Boltfall.Engine.Storage;
 internal sealed class PreferenceDatabase : IDisposable
 {
     private const string Table = "preferences";
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private static readonly string[] Columns = ["key", "kind", "value"];
 
-    private readonly SqliteConnection _connection;
+    /// <summary>How long a read or a save waits for another process to let go of the file before giving up.</summary>
+    public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(5);
 
-    private PreferenceDatabase(SqliteConnection connection) => _connection = connection;
+    private readonly SqliteConnection _connection;
+    private readonly string _path;
+
+    private PreferenceDatabase(SqliteConnection connection, string path) => (_connection, _path) = (connection, path);
 
     /// <summary>Called before each row of a save is written; tests throw from it to break a save halfway.</summary>
     internal Action<string>? BeforeRowWrite { get; set; }
@@ -32,20 +38,37 @@ internal sealed class PreferenceDatabase : IDisposable
         }
         try
         {
-            return new PreferenceDatabase(Connect(path, values));
+            return new PreferenceDatabase(Connect(path, values), path);
         }
         catch (Exception error) when (IsUnreadableStore(error))
         {
             values.Clear();
             MoveAside(path, error.Message, log);
-            return new PreferenceDatabase(Connect(path, values));
+            return new PreferenceDatabase(Connect(path, values), path);
+        }
+        catch (SqliteException error) when (IsLocked(error))
+        {
+            throw new StoreLockedException(path, LockWait, error);
         }
     }
 
     /// <summary>Writes every change in one transaction: all of them land, or the file stays as it was.</summary>
     /// <param name="clearFirst">Deletes every row before the changes are applied.</param>
     /// <param name="changes">A value to store, or null to delete the key.</param>
+    /// <exception cref="StoreLockedException">Another process held the file past <see cref="LockWait"/>.</exception>
     public void Write(bool clearFirst, IEnumerable<KeyValuePair<string, PreferenceValue?>> changes)
+    {
+        try
+        {
+            WriteTransaction(clearFirst, changes);
+        }
+        catch (SqliteException error) when (IsLocked(error))
+        {
+            throw new StoreLockedException(_path, LockWait, error);
+        }
+    }
+
+    private void WriteTransaction(bool clearFirst, IEnumerable<KeyValuePair<string, PreferenceValue?>> changes)
     {
         using var transaction = _connection.BeginTransaction();
         if (clearFirst)
@@ -114,7 +137,8 @@ internal sealed class PreferenceDatabase : IDisposable
         OwnerOnly.Restrict(path);
         OwnerOnly.Restrict(path + "-journal");
         // Without pooling, closing releases the file, so a broken one can be moved aside.
-        var connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        // A busy file is retried for the command timeout: bounded, so a store another process keeps never hangs the game.
+        var connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = (int)LockWait.TotalSeconds }.ToString();
         var connection = new SqliteConnection(connectionString);
         try
         {
@@ -193,6 +217,8 @@ internal sealed class PreferenceDatabase : IDisposable
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
+
+    private static bool IsLocked(SqliteException error) => error.SqliteErrorCode is SqliteBusy or SqliteLocked;
 
     private static bool IsUnreadableStore(Exception error) => error switch
     {

@@ -220,6 +220,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_held_by_another_connection_is_given_up_in_bounded_time_naming_the_file_and_keeps_its_changes()
+    {
+        using var store = Open();
+        WriteRecords(store, "new");
+        using var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False");
+        holder.Open();
+        using (var exclusive = holder.CreateCommand())
+        {
+            exclusive.CommandText = "BEGIN EXCLUSIVE";
+            exclusive.ExecuteNonQuery();
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var error = Assert.Throws<StoreLockedException>(store.Save);
+
+        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(15));
+        Assert.Equal(StorePath, error.Path);
+        Assert.Contains(StorePath, error.Message);
+        Assert.True(store.HasUnsavedChanges);
+    }
+
+    [Fact]
     public void NaN_is_refused_when_set_rather_than_failing_the_save()
     {
         using var store = Open();

@@ -74,6 +74,18 @@ public sealed class LevelTextTests
     }
 
     [Theory]
+    [InlineData("null")]
+    [InlineData("2")]
+    [InlineData("[]")]
+    [InlineData("""{ "a": 1 }""")]
+    public void A_type_name_that_is_not_a_text_is_refused(string typeName)
+    {
+        var text = Level($$""", "Gimmicks": [ { "$type": {{typeName}}, "Type": 2 } ]""");
+
+        Assert.ThrowsAny<JsonException>(() => LevelText.Parse(text));
+    }
+
+    [Theory]
     [InlineData("{")]
     [InlineData("null")]
     [InlineData("""{ "Level": 1, "Boxes": [] }""")]

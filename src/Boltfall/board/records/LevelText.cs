@@ -1,3 +1,4 @@
+using Boltfall.Engine.Assets;
 using Newtonsoft.Json;
 
 /// <summary>
@@ -25,7 +26,7 @@ public static class LevelText
     /// <summary>The records with their three lists checked, but not the ties between screws.</summary>
     public static LevelData ParseRecords(string json)
     {
-        var level = JsonConvert.DeserializeObject<LevelData>(json, Settings)
+        var level = CheckedJson.Deserialize<LevelData>(json, Settings)
             ?? throw new JsonSerializationException("The level text holds null, not a level.");
         if (level.ItemSet is null || level.Boxes is null || level.Boxes.Contains(null!))
         {

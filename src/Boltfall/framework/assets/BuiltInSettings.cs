@@ -1,4 +1,5 @@
 using System.Globalization;
+using Boltfall.Engine.Assets;
 using Newtonsoft.Json;
 
 namespace NorvFramework.Standalone.AddressableSystem;
@@ -31,7 +32,7 @@ internal static class BuiltInSettings
         }
         try
         {
-            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path), ReadSettings)
+            return CheckedJson.Deserialize<T>(File.ReadAllText(path), ReadSettings)
                 ?? throw new JsonSerializationException("the file holds null.");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)

@@ -76,12 +76,10 @@ public sealed class ItemHammer : ItemButtonBase
 
     protected override void OnButtonClicked()
     {
-        if (Data.Player is not { } player || player.ItemHammer.Value < 1)
+        if (!OpenPurchaseWhenNone())
         {
-            OpenPurchasePopup();
-            return;
+            ButtonProcessInternal();
         }
-        ButtonProcessInternal();
     }
 
     private void ButtonProcessInternal()

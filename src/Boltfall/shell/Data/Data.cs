@@ -160,6 +160,7 @@ public sealed class Data : Component
                 StageIfPresent(DataDefine.KEY_PLAYER_META_DATA, _scheme.Meta);
                 StageIfPresent(DataDefine.KEY_PLAYER_CONTENT_DATA, _scheme.Content);
                 Database.Flush();
+                LogSaved(_scheme.Player);
             }
             catch (Exception error)
             {
@@ -205,6 +206,18 @@ public sealed class Data : Component
     }
 
     public void HeartSystemActivate() => _heartSystem ??= _createHeartSystem?.Invoke();
+
+    /// <summary>What the save on disk now holds of the player's progress, once the transaction has landed.</summary>
+    private void LogSaved(PlayerData? player)
+    {
+        if (player is not null)
+        {
+            Log.Information("Saved level {Level}, gold {Gold}, stash {Stash}, magnet {Magnet}, hammer {Hammer}, toolbox {Toolbox}, hearts {Hearts}",
+                player.Level.SerializedSavedValue, player.Gold.SerializedSavedValue, player.ItemStash.SerializedSavedValue,
+                player.ItemMagnet.SerializedSavedValue, player.ItemHammer.SerializedSavedValue, player.ItemToolbox.SerializedSavedValue,
+                player.Heart.SerializedSavedValue);
+        }
+    }
 
     private static void StageIfPresent<T>(string key, T? record) where T : class
     {

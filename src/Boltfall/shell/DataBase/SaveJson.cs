@@ -1,4 +1,5 @@
 using System.Globalization;
+using Boltfall.Engine.Assets;
 using Newtonsoft.Json;
 
 /// <summary>
@@ -25,7 +26,7 @@ public static class SaveJson
     public static T? Deserialize<T>(string text) where T : class, new()
     {
         var record = new T();
-        using var reader = new JsonTextReader(new StringReader(text))
+        using var reader = new MetadataCheckedReader(new StringReader(text))
         {
             DateParseHandling = DateParseHandling.None,
             Culture = CultureInfo.InvariantCulture,

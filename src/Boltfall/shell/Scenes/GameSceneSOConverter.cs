@@ -13,7 +13,8 @@ public sealed class GameSceneSOConverter : JsonConverter<GameSceneSO>
             return null;
         }
         var entry = JObject.Load(reader);
-        var kind = entry.Value<string>("Kind");
+        // Only a text names a kind: an object, an array or an outsized number there is a broken entry, not a cast to try.
+        var kind = entry["Kind"] is JValue { Type: JTokenType.String } name ? (string?)name : null;
         GameSceneSO scene = kind switch
         {
             nameof(GameplaySO) => new GameplaySO(),

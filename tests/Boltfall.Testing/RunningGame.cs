@@ -2,10 +2,10 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Boltfall.Desktop.Tests;
+namespace Boltfall.Testing;
 
 /// <summary>A started game: its output so far, signals to it, and its end. Disposing kills it if it still runs.</summary>
-internal sealed class RunningGame : IDisposable
+public sealed class RunningGame : IDisposable
 {
     public const int Sigkill = 9;
     public const int Sigint = 2;
@@ -48,30 +48,38 @@ internal sealed class RunningGame : IDisposable
         var clock = Stopwatch.StartNew();
         while (!Output.Contains(text, StringComparison.Ordinal))
         {
-            if (_process.HasExited || clock.Elapsed > GameProcess.Timeout)
+            if (_process.HasExited || clock.Elapsed > GameExecutable.Timeout)
             {
-                Assert.Fail($"boltfall {_command} never printed '{text}'\n{WaitForExit()}");
+                throw new TimeoutException($"boltfall {_command} never printed '{text}'\n{WaitForExit()}");
             }
             Thread.Sleep(20);
         }
     }
 
-    public void Signal(int signal) =>
-        Assert.True(Kill(_process.Id, signal) == 0, $"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
-
-    public GameProcess.Result WaitForExit()
+    public void Signal(int signal)
     {
-        if (!_process.WaitForExit(GameProcess.Timeout))
+        if (!TrySignal(signal))
+        {
+            throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+        }
+    }
+
+    /// <summary>Sends the signal; false when the game has already gone.</summary>
+    public bool TrySignal(int signal) => Kill(_process.Id, signal) == 0;
+
+    public GameExecutable.Result WaitForExit()
+    {
+        if (!_process.WaitForExit(GameExecutable.Timeout))
         {
             _process.Kill(entireProcessTree: true);
-            Assert.Fail($"boltfall {_command} did not exit within {GameProcess.Timeout.TotalSeconds} s");
+            throw new TimeoutException($"boltfall {_command} did not exit within {GameExecutable.Timeout.TotalSeconds} s");
         }
         _process.WaitForExit(); // the rest of the output
         lock (_output)
         {
             lock (_error)
             {
-                return new GameProcess.Result(_process.ExitCode, _output.ToString(), _error.ToString());
+                return new GameExecutable.Result(_process.ExitCode, _output.ToString(), _error.ToString());
             }
         }
     }

@@ -1,12 +1,13 @@
 using System.Diagnostics;
+using Xunit;
 
-namespace Boltfall.Desktop.Tests;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// An X display of its own (Xvfb through xvfb-run) that lives until disposed, so a test can start the game on it
 /// and then drive it from outside with real X input through xdotool.
 /// </summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     public const string Screen = "-screen 0 1280x1024x24";
 
@@ -53,14 +54,14 @@ internal sealed class VirtualDisplay : IDisposable
         using var xdotool = Process.Start(start)!;
         var output = xdotool.StandardOutput.ReadToEndAsync();
         var error = xdotool.StandardError.ReadToEndAsync();
-        Assert.True(xdotool.WaitForExit(GameProcess.Timeout), "xdotool did not finish");
+        Assert.True(xdotool.WaitForExit(GameExecutable.Timeout), "xdotool did not finish");
         return (xdotool.ExitCode, output.Result, error.Result);
     }
 
     public void Dispose()
     {
         _holder.StandardInput.Close(); // cat ends, and xvfb-run stops the server
-        if (!_holder.WaitForExit(GameProcess.Timeout))
+        if (!_holder.WaitForExit(GameExecutable.Timeout))
         {
             _holder.Kill(entireProcessTree: true);
         }

@@ -1,18 +1,20 @@
 using System.Diagnostics;
+using Xunit;
 
-namespace Boltfall.Desktop.Tests;
+namespace Boltfall.Testing;
 
 /// <summary>Runs the built game executable (copied next to this test assembly by the project reference).</summary>
-internal static class GameProcess
+public static class GameExecutable
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     public static string Executable { get; } = Path.Combine(AppContext.BaseDirectory, "boltfall.dll");
 
     /// <summary>Runs the game to its end; with <paramref name="window"/> under a display of its own.</summary>
-    public static Result Run(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null)
+    public static Result Run(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyList<string>? launcher = null)
     {
-        using var game = Start(arguments, window, environment);
+        using var game = Start(arguments, window, environment, launcher);
         return game.WaitForExit();
     }
 
@@ -21,18 +23,21 @@ internal static class GameProcess
     /// so a signal sent to it reaches the game; it can open a window on a <see cref="VirtualDisplay"/> given
     /// in <paramref name="environment"/>.
     /// </summary>
-    public static RunningGame Start(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="launcher">A command the game is started under, given the game's command line after its own arguments.</param>
+    public static RunningGame Start(IEnumerable<string> arguments, bool window = false, IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyList<string>? launcher = null)
     {
         Assert.True(File.Exists(Executable), $"The game was not built next to the tests: {Executable}");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(window ? "xvfb-run" : dotnet)
+        IReadOnlyList<string> prefix = window ? ["xvfb-run", "-a", "-s", VirtualDisplay.Screen] : launcher ?? [];
+        var start = new ProcessStartInfo(prefix.Count > 0 ? prefix[0] : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (window)
+        if (prefix.Count > 0)
         {
-            foreach (var argument in new[] { "-a", "-s", VirtualDisplay.Screen, dotnet })
+            foreach (var argument in prefix.Skip(1).Append(dotnet))
             {
                 start.ArgumentList.Add(argument);
             }
