@@ -4,6 +4,7 @@ using Boltfall.Engine.Hosting;
 using Boltfall.Scenes;
 using Microsoft.Xna.Framework;
 using Norvale_UI;
+using Serilog.Events;
 
 namespace Boltfall.Testing;
 
@@ -19,11 +20,12 @@ public sealed class LevelBed : IDisposable
     private readonly TempDirectory _dir = new();
     private readonly GameRun _run;
 
-    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed, string? contentDirectory = null)
+    /// <param name="keepLog">Which of the game's log events <see cref="Log"/> keeps, all unless given.</param>
+    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed, string? contentDirectory = null, Func<LogEvent, bool>? keepLog = null)
     {
         GameStatics.BeginRun();
         GameRandom.Seed(seed);
-        Log = new LogCapture();
+        Log = new LogCapture(keepLog);
         Host = new HeadlessHost(Log.Logger);
         _run = GameRun.Open(Host.Loop, _dir.Path, contentDirectory ?? ShippedContent.Directory, Log.Logger, options);
         // The scenes' pictures are read on other threads; frames run while they load, as the game's host does.
@@ -58,6 +60,9 @@ public sealed class LevelBed : IDisposable
     public LogCapture Log { get; }
 
     public GameBoard Board => GameController.Instance?.Board ?? throw new InvalidOperationException("No board.");
+
+    /// <summary>The world height of the level's end line, past which a plate on no screw is taken away.</summary>
+    public float EndLineY => (Host.Loop.Scenes.ActiveScene?.FindComponent<EndLineModelView>() ?? throw new InvalidOperationException("No end line.")).LineY;
 
     public bool TouchOn => TouchController.Instance?.EnabledTouch == true;
 

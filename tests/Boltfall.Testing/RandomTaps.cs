@@ -1,4 +1,5 @@
 using Boltfall.Engine.Core;
+using Microsoft.Xna.Framework;
 using Xunit.Sdk;
 
 namespace Boltfall.Testing;
@@ -64,12 +65,15 @@ public static class RandomTaps
         }
     }
 
+    /// <summary>What one pick did: a tap on a screw, with no item, or an item's use and whether it took effect.</summary>
+    public readonly record struct Acted(ItemType? Item, bool TookEffect);
+
     /// <summary>
     /// One pick on a level that takes taps, its frames run with the check after each: a tap on a screw or an item's
     /// use, added to <paramref name="done"/> before it runs as a failure names it (the screw's identifier, the item).
-    /// Returns whether it was a tap; nothing is done when the item picked is spent.
+    /// Nothing is done, and nothing returned, when the item picked is spent.
     /// </summary>
-    public static bool Act(LevelBed bed, int pick, Action check, List<string> done)
+    public static Acted? Act(LevelBed bed, int pick, Action check, List<string> done)
     {
         if (pick % PickKinds < Taps)
         {
@@ -77,14 +81,14 @@ public static class RandomTaps
             done.Add(screw.Data.Guid.ToString(System.Globalization.CultureInfo.InvariantCulture));
             bed.QueueTap(screw);
             RunChecked(bed, check);
-            return true;
+            return new Acted(null, true);
         }
         if (Items[pick % PickKinds - Taps] is var item && ItemCount.Held(item) > 0)
         {
             done.Add(item.ToString());
-            UseItem(bed, item, pick / PickKinds, check);
+            return new Acted(item, UseItem(bed, item, pick / PickKinds, check));
         }
-        return false;
+        return null;
     }
 
     private static void RunChecked(LevelBed bed, Action check)
@@ -96,38 +100,43 @@ public static class RandomTaps
         }
     }
 
-    /// <summary>One use as a player makes it, then the item's own account: spent once if it took effect, else not at all.</summary>
-    private static void UseItem(LevelBed bed, ItemType item, int pick, Action check)
+    /// <summary>
+    /// One use as a player makes it, then the item's own account: spent once if it took effect, else not at all;
+    /// whether it took effect.
+    /// </summary>
+    private static bool UseItem(LevelBed bed, ItemType item, int pick, Action check)
     {
         var before = ItemCount.Of(item)!.Value;
-        var effect = EffectOf(bed.Board, item);
+        bool tookEffect;
         if (item == ItemType.ItemHammer)
         {
             // The hammer's button enters the mode only once the item is unlocked.
-            if ((Data.Player?.Level.Value ?? 1) >= DataDefine.LEVEL_NEW_ITEM_HAMMER)
-            {
-                Hammer(bed, pick, check);
-            }
+            tookEffect = (Data.Player?.Level.Value ?? 1) >= DataDefine.LEVEL_NEW_ITEM_HAMMER && Hammer(bed, pick, check);
         }
         else
         {
+            var effect = EffectOf(bed.Board, item);
             bed.Host.PressOn(ItemButtonProvider.Access!.ButtonOf(item)!.Node);
             RunChecked(bed, check);
+            tookEffect = effect() ?? throw new InvalidOperationException("the board went away");
         }
-        var tookEffect = effect() is { } took ? took : throw new InvalidOperationException("the board went away");
         Assert.True(before - ItemCount.Of(item)!.Value == (tookEffect ? 1 : 0),
             $"{item}: the count went from {before} to {ItemCount.Of(item)!.Value}, the use {(tookEffect ? "took" : "did not take")} effect");
         if (bed.Outcome == LevelOutcome.None && GameController.FailCtr?.IsGameFailed != true && bed.TopScreen is null)
         {
             Assert.True(bed.TouchOn, $"{item}: touch is still off after the use");
         }
+        return tookEffect;
     }
 
-    /// <summary>Hammer mode through the touch input, a press on a plate, and the mode left again when the press smashed nothing.</summary>
-    private static void Hammer(LevelBed bed, int pick, Action check)
+    /// <summary>
+    /// Hammer mode through the touch input, a press on a plate, and the mode left again when the press smashed nothing;
+    /// whether the blow smashed a plate.
+    /// </summary>
+    private static bool Hammer(LevelBed bed, int pick, Action check)
     {
-        // Plates already falling go at the board's end line by themselves; the blow waits for them, so a plate
-        // gone in its frames is the one it smashed.
+        // Plates already falling go at the board's end line by themselves: the blow waits for them, so that its
+        // frames take fewer plates it did not smash.
         bed.Host.RunUntil(() =>
         {
             check();
@@ -139,16 +148,26 @@ public static class RandomTaps
             GameEvents.OnActivateItemHammer(true);
             return 0;
         });
+        HammerBlow? blow = null;
         if (plates.Count > 0)
         {
-            bed.Host.PressOn(plates[pick % plates.Count].Node);
+            var target = plates[pick % plates.Count].Node;
+            var screen = bed.Host.ScreenPointOf(target);
+            var world = target.Transform.Position;
+            blow = new HammerBlow(plates, new Vector2(world.X, world.Y), bed.EndLineY, bed.TouchOn && bed.Host.Loop.EventSystem.Raycast(screen) is null);
+            bed.Host.Tap(screen);
         }
-        RunChecked(bed, check);
+        RunChecked(bed, () =>
+        {
+            check();
+            blow?.Watch();
+        });
         bed.Host.Loop.Enter(() =>
         {
             GameEvents.OnActivateItemHammer(false);
             return 0;
         });
+        return blow?.Smashed() == true;
     }
 
     /// <summary>What tells, once the use's frames have run, whether it took effect: a slot more, a screw pulled, a pair joined, a plate smashed.</summary>
@@ -176,13 +195,7 @@ public static class RandomTaps
                 var joined = board.BoxController!.IsActivateToolbox;
                 return () => !joined && board.BoxController!.IsActivateToolbox;
             default:
-                var plates = LivePlates(board);
-                return () => plates.Count(plate => plate.Node.IsDestroyed) switch
-                {
-                    0 => false,
-                    1 => true,
-                    var more => throw new InvalidOperationException($"one blow smashed {more} plates"),
-                };
+                throw new ArgumentOutOfRangeException(nameof(item), item, "the hammer's blow is watched by its own frames");
         }
     }
 

@@ -28,6 +28,15 @@ internal sealed class SoakRun : IDisposable
 
     private const long ContinueGold = 10_000;
 
+    /// <summary>The last actions a failure names.</summary>
+    private const int NamedActions = 30;
+
+    /// <summary>
+    /// Taps and item uses on one board without a screw leaving it before the run counts the board stuck: far more
+    /// than a level needs to fill its stash and fail.
+    /// </summary>
+    private const int StuckPicks = 400;
+
     private readonly LevelBed _bed;
     private readonly Random _random;
     private readonly List<string> _done = [];
@@ -38,19 +47,23 @@ internal sealed class SoakRun : IDisposable
     private int _attempts;
     private bool _moveOn;
     private int _idle;
+    private int _picks;
+    private int _screwsLeft;
+    private bool _rehanded;
 
     public SoakRun(int seed)
     {
         _random = new Random(seed);
-        _bed = new LevelBed(new GameOptions(1), seed);
+        // Only what the run reports is kept: a log of every event would grow with the run and count as its memory.
+        _bed = new LevelBed(new GameOptions(1), seed, keepLog: IsError);
     }
 
     public SoakFigures Figures { get; } = new();
 
-    /// <summary>What the game logged as an error or with an exception.</summary>
-    public IReadOnlyList<string> Errors => [.. _bed.Log.Events
-        .Where(e => e.Level >= LogEventLevel.Error || e.Exception is not null)
-        .Select(e => $"{e.Level}: {e.RenderMessage()} {e.Exception}")];
+    /// <summary>What the game logged as an error or with an exception, the only events the run keeps.</summary>
+    public IReadOnlyList<string> Errors => [.. _bed.Log.Events.Select(e => $"{e.Level}: {e.RenderMessage()} {e.Exception}")];
+
+    private static bool IsError(LogEvent logEvent) => logEvent.Level >= LogEventLevel.Error || logEvent.Exception is not null;
 
     public void Play(int taps)
     {
@@ -59,12 +72,18 @@ internal sealed class SoakRun : IDisposable
             while (Figures.Taps < taps)
             {
                 Next();
+                if (_done.Count > 2 * NamedActions)
+                {
+                    // A failure names the last actions only; the run keeps no more, so it holds nothing that grows.
+                    _done.RemoveRange(0, _done.Count - NamedActions);
+                }
             }
         }
         catch (Exception error)
         {
+            Figures.Fault = error.Message;
             throw new XunitException(
-                $"{_board?.LevelModelView?.Node.Name ?? "no board"} after {Figures.Taps} taps, last actions [{string.Join(", ", _done.TakeLast(30))}]: {error.Message}", error);
+                $"{_board?.LevelModelView?.Node.Name ?? "no board"} after {Figures.Taps} taps, last actions [{string.Join(", ", _done.TakeLast(NamedActions))}]: {error.Message}", error);
         }
     }
 
@@ -86,6 +105,14 @@ internal sealed class SoakRun : IDisposable
             case UIGiveUpOutLobby giveUp:
                 RetryOrLeave(giveUp);
                 return;
+            case UIGameAllClear allClear:
+                // Past the last level the game replays earlier ones; the run plays on through them.
+                if (Ready(allClear, () => allClear._confirmButton!.BtnAction is not null))
+                {
+                    Figures.AllCleared++;
+                    Press(allClear._confirmButton!.Node, "all clear");
+                }
+                return;
             case { } screen when _bed.Announcement() is { } target:
                 // A player reads an announcement a moment before tapping it away.
                 if (Ready(screen, () => false, LevelBed.AnnouncementFrames))
@@ -100,17 +127,45 @@ internal sealed class SoakRun : IDisposable
         if (_check is not null && _bed.TouchOn && _board!.StayScrews.Count > 0 && GameStateSystem.CurrentState == GameStateType.InPlaying)
         {
             _idle = 0;
-            if (RandomTaps.Act(_bed, _random.Next(), Checked, _done))
+            Progress(_board);
+            switch (RandomTaps.Act(_bed, _random.Next(), Checked, _done))
             {
-                Figures.Taps++;
-            }
-            else
-            {
-                Figures.ItemUses++;
+                case { Item: null }:
+                    Figures.Taps++;
+                    break;
+                case { Item: { } item, TookEffect: var took }:
+                    Figures.Used(item, took);
+                    break;
             }
             return;
         }
         Step();
+    }
+
+    /// <summary>
+    /// Counts the picks since a screw last left the board. A board can lock by play: a rope screw tied to one its own
+    /// plate covers, the plates over it smashed. A player buys an item then, so the run hands the items out again
+    /// once; a board still stuck after that is the game's fault.
+    /// </summary>
+    private void Progress(GameBoard board)
+    {
+        if (board.StayScrews.Count != _screwsLeft)
+        {
+            (_screwsLeft, _picks, _rehanded) = (board.StayScrews.Count, 0, false);
+        }
+        if (++_picks <= StuckPicks)
+        {
+            return;
+        }
+        Assert.False(_rehanded, $"no screw has left the board for {StuckPicks} taps and item uses, items handed out again after as many; on it: "
+            + string.Join(", ", board.StayScrews.OfType<ScrewModelView>().Select(screw => $"{screw.Data.Guid}"
+                + $" ({(screw.Collision.CanTouchable ? "free" : "covered")}{(screw.IsAnimationPlay ? ", moving" : "")}"
+                + $"{string.Concat(screw.Gimmicks.Select(gimmick => $", {gimmick.Type}"))}"
+                + $"{(board.Logic.ScrewProcessCtr.ValidateScrewMove(screw) ? ", may leave" : "")})"))
+            + $"; stash {board.StashBoard!.GetEmptyStashCount()} of {board.StashBoard.GetMaxSize()} free");
+        RandomTaps.HandItems();
+        Figures.Rehanded++;
+        (_picks, _rehanded) = (0, true);
     }
 
     /// <summary>Runs a frame, then the board's checks when a board is in play; a new board is checked from its first taps.</summary>
@@ -122,7 +177,6 @@ internal sealed class SoakRun : IDisposable
             Thread.Sleep(1);
         }
         _bed.Host.RunFrames(1);
-        Figures.Frames++;
         Checked();
         Assert.True(++_idle < StuckFrames,
             $"nothing to do for {StuckFrames} frames: scene {_bed.Host.Loop.Scenes.ActiveScene?.Name}, screen {_bed.TopScreen?.GetType().Name ?? "none"}, state {GameStateSystem.CurrentState}");
@@ -130,10 +184,11 @@ internal sealed class SoakRun : IDisposable
 
     private void Checked()
     {
+        Figures.Frames++;
         var board = GameController.Instance?.Board;
         if (board != _board)
         {
-            (_board, _check, _failed, _cleared) = (board, null, false, false);
+            (_board, _check, _failed, _cleared, _picks, _screwsLeft) = (board, null, false, false, 0, -1);
         }
         if (board is null || board.Node.IsDestroyed)
         {
@@ -158,14 +213,11 @@ internal sealed class SoakRun : IDisposable
         _cleared |= GameStateSystem.CurrentState == GameStateType.InClear;
     }
 
-    /// <summary>A board's first frame taking taps: its memory measured, the items handed out, its checks made.</summary>
+    /// <summary>A board's first frame taking taps: the items handed out, its checks made.</summary>
     private void Begin(GameBoard board)
     {
         Figures.Boards++;
         Figures.Levels.Add(board.LevelModelView?.Node.Name ?? "unnamed");
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Figures.Memory.Add(GC.GetTotalMemory(forceFullCollection: true));
         RandomTaps.HandItems();
         var ledger = new ScrewLedger(board);
         var watch = new GimmickWatch(board);
@@ -226,9 +278,16 @@ internal sealed class SoakRun : IDisposable
         }
     }
 
-    /// <summary>Into the next level from the lobby, a level on from one the run gave up, with a heart to pay for it.</summary>
+    /// <summary>
+    /// Into the next level from the lobby, a level on from one the run gave up, with a heart to pay for it. Back in
+    /// the lobby after a level, with no board left, the memory is measured.
+    /// </summary>
     private void Lobby()
     {
+        if (Figures.Boards > 0)
+        {
+            Figures.Memory.Add(MeasuredMemory());
+        }
         var player = Data.Player!;
         if (_moveOn)
         {
@@ -239,6 +298,15 @@ internal sealed class SoakRun : IDisposable
         var play = _bed.Host.Loop.Scenes.Find("Lobby")!.FindComponent<ButtonGamePlay>()!;
         Press(play.Node, "play");
         Step();
+    }
+
+    /// <summary>The managed memory still held once every object the run let go has been collected, finalizers and all.</summary>
+    private static long MeasuredMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>A screen the run has no answer for: left to open, then closed as its own close would.</summary>

@@ -6,7 +6,7 @@ namespace Boltfall.Reliability.Tests.Soak;
 /// <summary>Long play over the shipped levels: nothing lost on the board, nothing logged as an error, no memory kept from level to level.</summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
-    /// <summary>Managed memory after the last board against the first, once the first board's loads have happened.</summary>
+    /// <summary>Managed memory in the lobby after the last level against that after the first.</summary>
     private const double MaxGrowth = 0.10;
 
     [Fact]
@@ -16,12 +16,20 @@ public sealed class SoakTests(ITestOutputHelper output)
         var watch = Stopwatch.StartNew();
         using var run = new SoakRun(HarnessCount.Seed(12));
 
-        run.Play(taps);
+        try
+        {
+            run.Play(taps);
+        }
+        finally
+        {
+            run.Figures.Errors = run.Errors.Count;
+            output.WriteLine(run.Figures.Table(watch.Elapsed));
+        }
 
         var figures = run.Figures;
-        output.WriteLine(figures.Table(watch.Elapsed));
         Assert.Empty(run.Errors);
         Assert.True(figures is { Clears: > 0, Fails: > 0, Continues: > 0, Retries: > 0 }, "the run did not clear, fail, continue and retry");
+        Assert.True(figures.Memory.Count > 1, "the run came back to the lobby after fewer than two levels");
         Assert.InRange(figures.Growth, double.NegativeInfinity, MaxGrowth);
     }
 }
