@@ -71,16 +71,18 @@ public static class RandomTaps
     /// <summary>
     /// One pick on a level that takes taps, its frames run with the check after each: a tap on a screw or an item's
     /// use, added to <paramref name="done"/> before it runs as a failure names it (the screw's identifier, the item).
-    /// Nothing is done, and nothing returned, when the item picked is spent.
+    /// Nothing is done, and nothing returned, when the item picked is spent. A tap waits <paramref name="framesAfterTap"/>
+    /// frames past the move rules' answer before the next pick, a third of a second unless given: a quicker player's
+    /// taps overlap the moves before them.
     /// </summary>
-    public static Acted? Act(LevelBed bed, int pick, Action check, List<string> done)
+    public static Acted? Act(LevelBed bed, int pick, Action check, List<string> done, int framesAfterTap = FramesAfterTap)
     {
         if (pick % PickKinds < Taps)
         {
             var screw = Pick(bed.Board, pick);
             done.Add(screw.Data.Guid.ToString(System.Globalization.CultureInfo.InvariantCulture));
             bed.QueueTap(screw);
-            RunChecked(bed, check);
+            RunChecked(bed, check, framesAfterTap);
             return new Acted(null, true);
         }
         if (Items[pick % PickKinds - Taps] is var item && ItemCount.Held(item) > 0)
@@ -91,9 +93,9 @@ public static class RandomTaps
         return null;
     }
 
-    private static void RunChecked(LevelBed bed, Action check)
+    private static void RunChecked(LevelBed bed, Action check, int framesAfter = FramesAfterTap)
     {
-        for (var frame = 0; frame < LevelBed.TapFrames + FramesAfterTap; frame++)
+        for (var frame = 0; frame < LevelBed.TapFrames + framesAfter; frame++)
         {
             bed.Host.RunFrames(1);
             check();

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Boltfall.Reliability.Tests.Soak;
 
-/// <summary>What one long play went through, and the managed memory measured each time it was back in the lobby after a level.</summary>
+/// <summary>What one long play went through, and the managed memory measured in the lobby after the first level and after each further part of the taps.</summary>
 internal sealed class SoakFigures
 {
     private readonly SortedDictionary<ItemType, (int Pressed, int TookEffect)> _uses = [];
@@ -75,7 +75,7 @@ internal sealed class SoakFigures
         Row("other screens closed", OtherScreens.Count == 0 ? "none" : string.Join(", ", OtherScreens.Select(s => $"{s.Key} {s.Value}")));
         Row("errors and exceptions logged", Errors);
         Row("screws lost / doubled, holes filled twice", Fault ?? "none");
-        Row("memory in the lobby after the first / last level", string.Create(CultureInfo.InvariantCulture, $"{FirstMemory / 1e6:0.0} MB / {LastMemory / 1e6:0.0} MB ({Growth:+0.0%;-0.0%})"));
+        Row("memory in the lobby after the first level / the last measured", string.Create(CultureInfo.InvariantCulture, $"{FirstMemory / 1e6:0.0} MB / {LastMemory / 1e6:0.0} MB ({Growth:+0.0%;-0.0%})"));
         Row("time", string.Create(CultureInfo.InvariantCulture, $"{took.TotalSeconds:0} s"));
         return table.ToString();
     }

@@ -28,6 +28,15 @@ internal sealed class SoakRun : IDisposable
 
     private const long ContinueGold = 10_000;
 
+    /// <summary>
+    /// Frames a tap waits past the move rules' answer before the next pick: a tenth of a second, a quick player, so
+    /// the moves overlap and the run's frames go to play rather than to waiting.
+    /// </summary>
+    private const int FramesAfterTap = 6;
+
+    /// <summary>The memory is measured in the lobby after the first level and then after each of so many parts of the taps.</summary>
+    private const int MemoryPoints = 10;
+
     /// <summary>The last actions a failure names.</summary>
     private const int NamedActions = 30;
 
@@ -50,6 +59,7 @@ internal sealed class SoakRun : IDisposable
     private int _picks;
     private int _screwsLeft;
     private bool _rehanded;
+    private int _taps;
 
     public SoakRun(int seed)
     {
@@ -67,6 +77,7 @@ internal sealed class SoakRun : IDisposable
 
     public void Play(int taps)
     {
+        _taps = taps;
         try
         {
             while (Figures.Taps < taps)
@@ -128,7 +139,7 @@ internal sealed class SoakRun : IDisposable
         {
             _idle = 0;
             Progress(_board);
-            switch (RandomTaps.Act(_bed, _random.Next(), Checked, _done))
+            switch (RandomTaps.Act(_bed, _random.Next(), Checked, _done, FramesAfterTap))
             {
                 case { Item: null }:
                     Figures.Taps++;
@@ -280,11 +291,12 @@ internal sealed class SoakRun : IDisposable
 
     /// <summary>
     /// Into the next level from the lobby, a level on from one the run gave up, with a heart to pay for it. Back in
-    /// the lobby after a level, with no board left, the memory is measured.
+    /// the lobby after the first level, with no board left, the memory is measured, and again once each further part
+    /// of the taps is done: a full collection each visit would cost the run more than its play.
     /// </summary>
     private void Lobby()
     {
-        if (Figures.Boards > 0)
+        if (Figures.Boards > 0 && (Figures.Memory.Count == 0 || Figures.Taps >= (long)_taps * Figures.Memory.Count / MemoryPoints))
         {
             Figures.Memory.Add(MeasuredMemory());
         }

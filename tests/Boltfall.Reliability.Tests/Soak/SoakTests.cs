@@ -6,7 +6,7 @@ namespace Boltfall.Reliability.Tests.Soak;
 /// <summary>Long play over the shipped levels: nothing lost on the board, nothing logged as an error, no memory kept from level to level.</summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
-    /// <summary>Managed memory in the lobby after the last level against that after the first.</summary>
+    /// <summary>Managed memory in the lobby late in the run against that after the first level.</summary>
     private const double MaxGrowth = 0.10;
 
     [Fact]
@@ -30,6 +30,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Empty(run.Errors);
         Assert.True(figures is { Clears: > 0, Fails: > 0, Continues: > 0, Retries: > 0 }, "the run did not clear, fail, continue and retry");
         Assert.True(figures.Memory.Count > 1, "the run came back to the lobby after fewer than two levels");
-        Assert.InRange(figures.Growth, double.NegativeInfinity, MaxGrowth);
+        Assert.True(figures.Growth <= MaxGrowth, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"memory in the lobby grew {figures.Growth:+0.0%} from the first level to the last measured, more than {MaxGrowth:0%}: something keeps what old levels made"));
     }
 }
