@@ -51,6 +51,12 @@ public sealed class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// Raised once, as <see cref="IsDestroyed"/> turns true: by the node's own destroy, an ancestor's or its scene's
+    /// unload, and whether or not it ever woke. What keeps a list of nodes drops them here rather than holding the dead.
+    /// </summary>
+    public event Action<Node>? Destroyed;
+
     /// <summary>True when the node belongs to the persistent scene, which survives every unload.</summary>
     public bool IsPersistent => Scene?.IsPersistent == true;
 
@@ -350,6 +356,9 @@ public sealed class Node
         {
             component.OnMarkedDestroyed();
         }
+        var destroyed = Destroyed;
+        Destroyed = null;
+        destroyed?.Invoke(this);
         foreach (var child in _children)
         {
             child.NotifyMarkedDestroyed();

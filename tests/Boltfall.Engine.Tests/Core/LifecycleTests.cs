@@ -170,6 +170,39 @@ public sealed class LifecycleTests
         Assert.Empty(host.Loop.Scenes.Loaded);
     }
 
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("its parent")]
+    [InlineData("its scene's unload")]
+    [InlineData("itself, never woken")]
+    public void A_destroyed_node_says_so_once_whatever_destroyed_it(string by)
+    {
+        var host = new HeadlessHost();
+        host.Loop.Scenes.Register(new TwoProbeScene(new Journal()));
+        var scene = host.Await(() => host.Loop.Scenes.LoadAsync("Two"));
+        var parent = by == "itself, never woken" ? new Node("dormant") : scene.CreateNode("parent");
+        var node = parent.CreateChild("node");
+        var heard = new List<(Node Node, bool IsDestroyed)>();
+        node.Destroyed += destroyed => heard.Add((destroyed, destroyed.IsDestroyed));
+
+        switch (by)
+        {
+            case "its parent":
+                parent.Destroy();
+                break;
+            case "its scene's unload":
+                host.Await(() => host.Loop.Scenes.UnloadAsync(scene));
+                break;
+            default:
+                node.Destroy();
+                break;
+        }
+        node.Destroy();
+        host.RunFrames(2);
+
+        Assert.Equal([(node, true)], heard);
+    }
+
     [Fact]
     public void Load_progress_rises_to_one_and_the_first_loaded_scene_becomes_active()
     {

@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board;
 
 /// <summary>Levels played headless through the touch input, tap by tap, to their clear or their failure.</summary>

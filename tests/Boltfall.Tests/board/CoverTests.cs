@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board;
 
 /// <summary>Which screws a plate of a higher layer hides: only those under its solid part, never those in its opening.</summary>

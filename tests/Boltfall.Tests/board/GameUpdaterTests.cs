@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board;
 
 /// <summary>The level's tick hub on the real level scene.</summary>

@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using FsCheck;
 using FsCheck.Xunit;
 

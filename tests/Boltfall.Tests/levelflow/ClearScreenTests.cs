@@ -1,5 +1,6 @@
 using Boltfall.Platform.Ads;
 using Boltfall.Scenes;
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Norvale_UI;
 

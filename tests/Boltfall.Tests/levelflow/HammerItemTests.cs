@@ -1,6 +1,7 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.UI;
 using Boltfall.Scenes;
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Microsoft.Xna.Framework;
 using Norvale_UI;

@@ -1,4 +1,5 @@
 using Boltfall.Scenes;
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Norvale_UI;
 using Serilog.Events;

@@ -1,6 +1,7 @@
 using Boltfall.Platform.Ads;
 using Boltfall.Engine.Core;
 using Boltfall.Scenes.Screens;
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Norvale_UI;
 

@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Norvale_UI;
 using Serilog.Events;

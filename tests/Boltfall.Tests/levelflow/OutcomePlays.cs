@@ -1,5 +1,6 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.UI;
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Norvale_UI;
 

@@ -1,4 +1,5 @@
 using Boltfall.Platform.Ads;
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 using Boltfall.Tests.levelflow.StandIns;
 using Norvale_UI;

@@ -61,6 +61,16 @@ public sealed class AssetProvider(AddressableSystem system) : IAssetProvider
             system.InstantiateAssetMap[key] = instances = [];
         }
         instances.Add(instance);
+        // Destroyed by any means (its board, its scene), it is forgotten at once, or every level would stay held.
+        instance.Destroyed += destroyed => Forget(key, destroyed);
         return instance;
+    }
+
+    private void Forget(int key, Node instance)
+    {
+        if (system.InstantiateAssetMap.TryGetValue(key, out var instances) && instances.Remove(instance) && instances.Count == 0)
+        {
+            system.InstantiateAssetMap.Remove(key);
+        }
     }
 }

@@ -46,7 +46,7 @@ public sealed class ReleaseProcessor(AddressableSystem system) : IReleaseProcess
         }
     }
 
-    /// <summary>Instances destroyed by other means stay listed until here, and are skipped.</summary>
+    /// <summary>An instance destroyed with one released before it (its parent) is skipped.</summary>
     public void ReleaseAllInstances(int key)
     {
         if (!system.InstantiateAssetMap.Remove(key, out var instances))

@@ -1,5 +1,6 @@
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Rendering;
+using Boltfall.Testing;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Tests.board.Shatter;

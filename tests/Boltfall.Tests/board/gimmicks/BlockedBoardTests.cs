@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board.gimmicks;
 
 /// <summary>The blocked-board check on the real level scene: ten blocked half-second tests in a row fail the level.</summary>

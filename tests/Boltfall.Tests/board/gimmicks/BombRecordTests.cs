@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using Newtonsoft.Json.Linq;
 
 namespace Boltfall.Tests.board.gimmicks;

@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board.gimmicks;
 
 /// <summary>Ice, shutter and bomb on the real level scene, played through the touch input.</summary>

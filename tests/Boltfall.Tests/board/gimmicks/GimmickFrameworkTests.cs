@@ -1,4 +1,5 @@
 using Boltfall.Engine.Physics;
+using Boltfall.Testing;
 
 namespace Boltfall.Tests.board.gimmicks;
 

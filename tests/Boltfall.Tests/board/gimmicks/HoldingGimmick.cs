@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board.gimmicks;
 
 /// <summary>A gimmick of any kind that holds its screw while <see cref="Holds"/> is set; it hears no moves.</summary>

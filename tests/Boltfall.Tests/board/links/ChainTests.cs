@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board.links;
 
 /// <summary>A chain root can be taken only once every screw chained to it has gone, whatever their order.</summary>

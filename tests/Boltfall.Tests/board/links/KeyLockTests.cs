@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board.links;
 
 /// <summary>A key's screw, once moved, sends the key to its lock; the lock lets go once the key has turned and it has opened.</summary>

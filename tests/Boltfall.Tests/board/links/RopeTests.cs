@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using Microsoft.Xna.Framework;
 
 namespace Boltfall.Tests.board.links;
@@ -106,6 +107,46 @@ public sealed class RopeTests
         Assert.True(Vector3.Distance(start, screw.Transform.Position) < 0.001f, $"ended at {screw.Transform.Position}, not {start}");
         Assert.Equal(("board", "board"), (Place(bed, tapped), Place(bed, partner)));
         Assert.False(screw.GetGimmick(GimmickType.Rope)!.IsAnimationCtrl);
+    }
+
+    [Theory]
+    // The magnet takes the covered partner while the tug is up: the rope goes, and the tugging end's gimmick with it.
+    [InlineData("rope goes")]
+    // A plate swinging over the tugging screw and off it again: the cover's looks played on the way.
+    [InlineData("covered")]
+    [InlineData("uncovered")]
+    public void A_tug_whose_screw_changes_its_look_on_the_way_still_drops_back_and_the_screw_then_leaves_on_a_tap(string change)
+    {
+        using var bed = LevelBed.Playing(BoardPlayTests.Covered().Tie(4, 1).Text);
+        bed.RunUntilPlayable();
+        var screw = (ScrewModelView)bed.Screw(4);
+        var start = screw.Transform.Position;
+        bed.TapScrew(4);
+        bed.Host.RunUntil(() => screw.AnimationController.State == ScrewAnimationState.Put, 120, "the tug to reach its top");
+
+        bed.Host.Loop.Enter(() =>
+        {
+            if (change == "rope goes")
+            {
+                bed.Board.Logic.ScrewProcessCtr.ProcessScrewMagnet(bed.Screw(1));
+            }
+            else
+            {
+                screw.Controller.Play(change == "covered" ? ScrewAnimationState.IdleNo : ScrewAnimationState.IdleYes);
+            }
+            return 0;
+        });
+
+        bed.Host.RunUntil(() => !screw.IsAnimationPlay, 300, "the tug to end");
+        Assert.True(Vector3.Distance(start, screw.Transform.Position) < 0.001f, $"ended at {screw.Transform.Position}, not {start}");
+        Assert.Equal(ScrewAnimationState.IdleYes, screw.AnimationController.State);
+        if (change == "rope goes")
+        {
+            bed.RunUntilSettled();
+            bed.TapScrew(4);
+            bed.RunUntilSettled();
+            Assert.Equal("stash 0", Place(bed, 4));
+        }
     }
 
     [Fact]

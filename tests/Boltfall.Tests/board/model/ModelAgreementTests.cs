@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 namespace Boltfall.Tests.board.model;
 
 /// <summary>

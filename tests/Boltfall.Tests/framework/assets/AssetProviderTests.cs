@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Boltfall.Engine.Assets;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Rendering;
@@ -188,6 +189,33 @@ public sealed class AssetProviderTests : IDisposable
         Assert.False(kept.IsDestroyed);
         Assert.Equal([kept], System.InstantiateAssetMap[Box]);
         Assert.NotNull(Provider.Instantiate(Box));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_instance_destroyed_by_other_means_than_the_releaser_is_forgotten_and_let_go(bool withItsParent)
+    {
+        LoadCommon();
+        var kept = Provider.Instantiate(Box)!;
+
+        var gone = InstantiatedAndDestroyed(withItsParent ? Persistent.CreateNode("Shelf") : null);
+        _bed.Host.RunFrames(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "the destroyed instance is still held");
+        Assert.Equal([kept], System.InstantiateAssetMap[Box]);
+    }
+
+    /// <summary>Out of line, so no local of the test holds the instance.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Node> InstantiatedAndDestroyed(Node? parent)
+    {
+        var box = Provider.Instantiate(Box, parent?.Transform)!;
+        (parent ?? box).Destroy();
+        return new(box);
     }
 
     private List<(LogEventLevel, string)> Problems() =>

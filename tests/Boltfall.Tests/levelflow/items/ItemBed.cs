@@ -1,3 +1,4 @@
+using Boltfall.Testing;
 using Boltfall.Tests.board;
 
 namespace Boltfall.Tests.levelflow.items;

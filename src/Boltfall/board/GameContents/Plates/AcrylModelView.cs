@@ -31,6 +31,7 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
     private PolygonCollider? _physicsCollider;
     private AcrylDropShadow2D? _dropShadow2D;
     private SpriteShatter? _spriteShatter;
+    private AcrylSpriteSett? _look;
 
     public event Action<IAcryl>? OnAcrylDestroyed;
 
@@ -67,7 +68,8 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
         Transform.LocalScale = acrylData.Scale;
         Transform.LocalRotation = acrylData.Rotation.z;
 
-        var look = AcrylConfigFactory.GetAcrylSpriteSett(acrylData.Type, acrylData.Color);
+        ReleaseLook();
+        var look = _look = AcrylConfigFactory.GetAcrylSpriteSett(acrylData.Type, acrylData.Color);
         if (look is null)
         {
             Log.Error("{Text:l}", $"Sprite Sett is null. '{acrylData.Type}' is null. not sett");
@@ -144,5 +146,19 @@ public sealed class AcrylModelView : PhysicsModelViewBase, IAcryl, IItemSet
         _spriteShatter = GetComponent<SpriteShatter>();
     }
 
-    protected override void OnDestroy() => OnAcrylDestroyed?.Invoke(this);
+    protected override void OnDestroy()
+    {
+        ReleaseLook();
+        OnAcrylDestroyed?.Invoke(this);
+    }
+
+    /// <summary>Gives the look back to the shared ones; the pictures stay with this plate's renderers and fragments.</summary>
+    private void ReleaseLook()
+    {
+        if (_look is not null)
+        {
+            AcrylConfigFactory.ReleaseAcrylSpriteSett(_look);
+            _look = null;
+        }
+    }
 }

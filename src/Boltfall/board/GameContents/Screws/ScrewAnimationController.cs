@@ -76,11 +76,20 @@ public sealed class ScrewAnimationController : Component, IScrewAnimationControl
         }
     }
 
+    /// <summary>
+    /// Plays a look of the screw at rest. During a tug the look is kept for the tug's end instead: played now it would
+    /// cut short the skeleton whose events bring the screw back down, leaving it raised, in play and refusing taps.
+    /// </summary>
     public void Play(ScrewAnimationState state)
     {
         if (!_isInitialized)
         {
             Log.Warning("{Text:l}", "Attempting to play animation on uninitialized controller: " + Node.Name);
+            return;
+        }
+        if (_tugPending || _isTug)
+        {
+            _tugState = state;
             return;
         }
         _skeletonHandler!.PlayAnimation(state);

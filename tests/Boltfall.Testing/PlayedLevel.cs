@@ -1,12 +1,10 @@
-using Boltfall.Testing;
-
-namespace Boltfall.Tests.board;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// A level the random taps play: its name for a failure, and how to open it with a seed. Levels written here and the
 /// test files are played at a player level that has every item unlocked and announces nothing.
 /// </summary>
-internal sealed record PlayedLevel(string Name, Func<int, LevelBed> Open)
+public sealed record PlayedLevel(string Name, Func<int, LevelBed> Open)
 {
     public const int ItemsUnlocked = 14;
 

@@ -2,17 +2,17 @@ using Boltfall.Platform.Ads;
 using Boltfall.Engine.Core;
 using Boltfall.Engine.Hosting;
 using Boltfall.Scenes;
-using Boltfall.Testing;
 using Microsoft.Xna.Framework;
 using Norvale_UI;
+using Serilog.Events;
 
-namespace Boltfall.Tests.board;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// The level scene of the real game, headless, on the shipped content and a save in a temporary folder: a level
 /// is loaded, slid in and played by taps on its screws through the touch input, frame by frame.
 /// </summary>
-internal sealed class LevelBed : IDisposable
+public sealed class LevelBed : IDisposable
 {
     /// <summary>The frames from a queued tap to the move rules' answer: the press, the release, the answer.</summary>
     public const int TapFrames = 3;
@@ -20,11 +20,12 @@ internal sealed class LevelBed : IDisposable
     private readonly TempDirectory _dir = new();
     private readonly GameRun _run;
 
-    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed, string? contentDirectory = null)
+    /// <param name="keepLog">Which of the game's log events <see cref="Log"/> keeps, all unless given.</param>
+    public LevelBed(GameOptions options, int seed = GameRandom.DefaultSeed, string? contentDirectory = null, Func<LogEvent, bool>? keepLog = null)
     {
         GameStatics.BeginRun();
         GameRandom.Seed(seed);
-        Log = new LogCapture();
+        Log = new LogCapture(keepLog);
         Host = new HeadlessHost(Log.Logger);
         _run = GameRun.Open(Host.Loop, _dir.Path, contentDirectory ?? ShippedContent.Directory, Log.Logger, options);
         // The scenes' pictures are read on other threads, each batch done before the next frame.
@@ -59,6 +60,9 @@ internal sealed class LevelBed : IDisposable
     public LogCapture Log { get; }
 
     public GameBoard Board => GameController.Instance?.Board ?? throw new InvalidOperationException("No board.");
+
+    /// <summary>The world height of the level's end line, past which a plate on no screw is taken away.</summary>
+    public float EndLineY => (Host.Loop.Scenes.ActiveScene?.FindComponent<EndLineModelView>() ?? throw new InvalidOperationException("No end line.")).LineY;
 
     public bool TouchOn => TouchController.Instance?.EnabledTouch == true;
 

@@ -1,7 +1,8 @@
 using Boltfall.Engine.Core;
+using Microsoft.Xna.Framework;
 using Xunit.Sdk;
 
-namespace Boltfall.Tests.board;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// Plays a level by random taps and item uses, headless. Most picks tap one of the screws still on the board, every
@@ -13,10 +14,13 @@ namespace Boltfall.Tests.board;
 /// count must have gone down by one exactly when the use took effect. A failure names the level, the seed and the
 /// actions so far, enough to play it again as a plain test.
 /// </summary>
-internal static class RandomTaps
+public static class RandomTaps
 {
     private const int MaxTaps = 24;
     private const int FramesAfterTap = 20;
+
+    /// <summary>Frames a falling plate takes to reach the board's end line, with room to spare.</summary>
+    private const int FallFrames = 600;
 
     /// <summary>Of every twelve picks, eight tap a screw and one uses each of the four items.</summary>
     private const int PickKinds = 12;
@@ -35,10 +39,7 @@ internal static class RandomTaps
         {
             using var bed = level.Open(seed);
             bed.RunUntilPlayable();
-            foreach (var item in Items)
-            {
-                ItemCount.Of(item)!.Value = Held;
-            }
+            HandItems();
             var check = checks(bed);
             foreach (var pick in picks.Take(MaxTaps))
             {
@@ -46,18 +47,7 @@ internal static class RandomTaps
                 {
                     break;
                 }
-                if (pick % PickKinds < Taps)
-                {
-                    var screw = Pick(bed.Board, pick);
-                    done.Add(screw.Data.Guid.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                    bed.QueueTap(screw);
-                    RunChecked(bed, check);
-                }
-                else if (Items[pick % PickKinds - Taps] is var item && ItemCount.Held(item) > 0)
-                {
-                    done.Add(item.ToString());
-                    UseItem(bed, item, pick / PickKinds, check);
-                }
+                Act(bed, pick, check, done);
             }
         }
         catch (Exception error)
@@ -66,61 +56,120 @@ internal static class RandomTaps
         }
     }
 
-    private static void RunChecked(LevelBed bed, Action check)
+    /// <summary>Gives the player a use or two of each item, so some picks use one and others find it spent.</summary>
+    public static void HandItems()
     {
-        for (var frame = 0; frame < LevelBed.TapFrames + FramesAfterTap; frame++)
+        foreach (var item in Items)
+        {
+            ItemCount.Of(item)!.Value = Held;
+        }
+    }
+
+    /// <summary>What one pick did: a tap on a screw, with no item, or an item's use and whether it took effect.</summary>
+    public readonly record struct Acted(ItemType? Item, bool TookEffect);
+
+    /// <summary>
+    /// One pick on a level that takes taps, its frames run with the check after each: a tap on a screw or an item's
+    /// use, added to <paramref name="done"/> before it runs as a failure names it (the screw's identifier, the item).
+    /// Nothing is done, and nothing returned, when the item picked is spent. A tap waits <paramref name="framesAfterTap"/>
+    /// frames past the move rules' answer before the next pick, a third of a second unless given: a quicker player's
+    /// taps overlap the moves before them.
+    /// </summary>
+    public static Acted? Act(LevelBed bed, int pick, Action check, List<string> done, int framesAfterTap = FramesAfterTap)
+    {
+        if (pick % PickKinds < Taps)
+        {
+            var screw = Pick(bed.Board, pick);
+            done.Add(screw.Data.Guid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            bed.QueueTap(screw);
+            RunChecked(bed, check, framesAfterTap);
+            return new Acted(null, true);
+        }
+        if (Items[pick % PickKinds - Taps] is var item && ItemCount.Held(item) > 0)
+        {
+            done.Add(item.ToString());
+            return new Acted(item, UseItem(bed, item, pick / PickKinds, check));
+        }
+        return null;
+    }
+
+    private static void RunChecked(LevelBed bed, Action check, int framesAfter = FramesAfterTap)
+    {
+        for (var frame = 0; frame < LevelBed.TapFrames + framesAfter; frame++)
         {
             bed.Host.RunFrames(1);
             check();
         }
     }
 
-    /// <summary>One use as a player makes it, then the item's own account: spent once if it took effect, else not at all.</summary>
-    private static void UseItem(LevelBed bed, ItemType item, int pick, Action check)
+    /// <summary>
+    /// One use as a player makes it, then the item's own account: spent once if it took effect, else not at all;
+    /// whether it took effect.
+    /// </summary>
+    private static bool UseItem(LevelBed bed, ItemType item, int pick, Action check)
     {
         var before = ItemCount.Of(item)!.Value;
-        var effect = EffectOf(bed.Board, item);
+        bool tookEffect;
         if (item == ItemType.ItemHammer)
         {
             // The hammer's button enters the mode only once the item is unlocked.
-            if ((Data.Player?.Level.Value ?? 1) >= DataDefine.LEVEL_NEW_ITEM_HAMMER)
-            {
-                Hammer(bed, pick, check);
-            }
+            tookEffect = (Data.Player?.Level.Value ?? 1) >= DataDefine.LEVEL_NEW_ITEM_HAMMER && Hammer(bed, pick, check);
         }
         else
         {
+            var effect = EffectOf(bed.Board, item);
             bed.Host.PressOn(ItemButtonProvider.Access!.ButtonOf(item)!.Node);
             RunChecked(bed, check);
+            tookEffect = effect() ?? throw new InvalidOperationException("the board went away");
         }
-        var tookEffect = effect() is { } took ? took : throw new InvalidOperationException("the board went away");
         Assert.True(before - ItemCount.Of(item)!.Value == (tookEffect ? 1 : 0),
             $"{item}: the count went from {before} to {ItemCount.Of(item)!.Value}, the use {(tookEffect ? "took" : "did not take")} effect");
         if (bed.Outcome == LevelOutcome.None && GameController.FailCtr?.IsGameFailed != true && bed.TopScreen is null)
         {
             Assert.True(bed.TouchOn, $"{item}: touch is still off after the use");
         }
+        return tookEffect;
     }
 
-    /// <summary>Hammer mode through the touch input, a press on a plate, and the mode left again when the press smashed nothing.</summary>
-    private static void Hammer(LevelBed bed, int pick, Action check)
+    /// <summary>
+    /// Hammer mode through the touch input, a press on a plate, and the mode left again when the press smashed nothing;
+    /// whether the blow smashed a plate.
+    /// </summary>
+    private static bool Hammer(LevelBed bed, int pick, Action check)
     {
-        var plates = bed.Board.ItemSet.Select(set => set.Acryl).OfType<AcrylModelView>().Where(plate => !plate.Node.IsDestroyed).ToList();
+        // Plates already falling go at the board's end line by themselves: the blow waits for them, so that its
+        // frames take fewer plates it did not smash.
+        bed.Host.RunUntil(() =>
+        {
+            check();
+            return LivePlates(bed.Board).Count == HungPlates(bed.Board);
+        }, FallFrames, "the falling plates to leave before the hammer's blow");
+        var plates = LivePlates(bed.Board);
         bed.Host.Loop.Enter(() =>
         {
             GameEvents.OnActivateItemHammer(true);
             return 0;
         });
+        HammerBlow? blow = null;
         if (plates.Count > 0)
         {
-            bed.Host.PressOn(plates[pick % plates.Count].Node);
+            var target = plates[pick % plates.Count].Node;
+            var screen = bed.Host.ScreenPointOf(target);
+            var world = target.Transform.Position;
+            blow = new HammerBlow(plates, new Vector2(world.X, world.Y), bed.EndLineY, bed.TouchOn && bed.Host.Loop.EventSystem.Raycast(screen) is null);
+            bed.Host.Tap(screen);
         }
-        RunChecked(bed, check);
+        RunChecked(bed, () =>
+        {
+            check();
+            blow?.Watch();
+        });
         bed.Host.Loop.Enter(() =>
         {
             GameEvents.OnActivateItemHammer(false);
             return 0;
         });
+        return blow?.Smashed() == true;
     }
 
     /// <summary>What tells, once the use's frames have run, whether it took effect: a slot more, a screw pulled, a pair joined, a plate smashed.</summary>
@@ -148,19 +197,18 @@ internal static class RandomTaps
                 var joined = board.BoxController!.IsActivateToolbox;
                 return () => !joined && board.BoxController!.IsActivateToolbox;
             default:
-                var plates = Plates(board);
-                return () => (plates - Plates(board)) switch
-                {
-                    0 => false,
-                    1 => true,
-                    var more => throw new InvalidOperationException($"one blow smashed {more} plates"),
-                };
+                throw new ArgumentOutOfRangeException(nameof(item), item, "the hammer's blow is watched by its own frames");
         }
     }
 
     private static int Standing(GameBoard board) => board.StayScrews.Count(board.IsStanding);
 
-    private static int Plates(GameBoard board) => board.ItemSet.Count(set => set.Acryl is AcrylModelView { Node.IsDestroyed: false });
+    /// <summary>The plates on the board now, kept as they are: the board's own list changes as plates go.</summary>
+    private static List<AcrylModelView> LivePlates(GameBoard board) =>
+        [.. board.ItemSet.Select(set => set.Acryl).OfType<AcrylModelView>().Where(plate => !plate.Node.IsDestroyed)];
+
+    /// <summary>The plates still hung on a screw; one whose last screw has gone is falling.</summary>
+    private static int HungPlates(GameBoard board) => board.ItemSet.Count(set => set.Acryl is AcrylModelView { Node.IsDestroyed: false, HingeJoints.Count: > 0 });
 
     private static IScrew Pick(GameBoard board, int pick)
     {

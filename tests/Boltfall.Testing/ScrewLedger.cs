@@ -1,7 +1,7 @@
-namespace Boltfall.Tests.board;
+namespace Boltfall.Testing;
 
 /// <summary>Keeps count of where every screw of a board is and fails when one is lost, doubled or a hole refilled.</summary>
-internal sealed class ScrewLedger(GameBoard board)
+public sealed class ScrewLedger(GameBoard board)
 {
     private readonly List<IScrew> _all = [.. board.StayScrews];
     private readonly Dictionary<BoxHole, IScrew> _firstInHole = [];

@@ -1,4 +1,4 @@
-namespace Boltfall.Tests.board.gimmicks;
+namespace Boltfall.Testing;
 
 /// <summary>
 /// Watches a board's gimmicks from one check to the next and fails when the two screws of a rope pair are not on
@@ -11,7 +11,7 @@ namespace Boltfall.Tests.board.gimmicks;
 /// No gimmick may go on holding for long what a screw that has gone held: a chain root waiting for a chained screw,
 /// a lock for its key, a rope end for its partner.
 /// </summary>
-internal sealed class GimmickWatch
+public sealed class GimmickWatch
 {
     private readonly GameBoard _board;
     private readonly List<(IScrew A, IScrew B)> _ropes;
