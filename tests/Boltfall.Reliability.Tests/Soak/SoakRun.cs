@@ -182,11 +182,6 @@ internal sealed class SoakRun : IDisposable
     /// <summary>Runs a frame, then the board's checks when a board is in play; a new board is checked from its first taps.</summary>
     private void Step()
     {
-        if (SceneChangeUtil.IsSwitching)
-        {
-            // The next scene reads its files on other threads, as the game's host lets it.
-            Thread.Sleep(1);
-        }
         _bed.Host.RunFrames(1);
         Checked();
         Assert.True(++_idle < StuckFrames,
