@@ -39,6 +39,7 @@ public sealed class ScrewLedger(GameBoard board)
         {
             var gone = screw.Transform.Node.IsDestroyed;
             Assert.True(count <= 1, $"screw {screw.Data.Guid} is promised to {count} places");
+            Assert.False(gone && board.StayScrews.Contains(screw), $"screw {screw.Data.Guid} went and is still counted on the board");
             Assert.True(gone || count == 1 || board.StayScrews.Contains(screw), $"screw {screw.Data.Guid} is nowhere");
             Assert.False(count == 1 && gone, $"screw {screw.Data.Guid} went while still in a box of the row");
         }
