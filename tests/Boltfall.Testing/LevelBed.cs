@@ -134,14 +134,8 @@ public sealed class LevelBed : IDisposable
         Host.Tap(camera.WorldToScreen(new Vector2(world.X, world.Y)));
     }
 
-    /// <summary>The design events game analytics has been sent in this run, each as "name:value".</summary>
-    public IReadOnlyList<string> GameAnalyticsEvents()
-    {
-        var file = Path.Combine(_dir.Path, "analytics", "game-analytics.jsonl");
-        return File.Exists(file)
-            ? [.. File.ReadLines(file).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)]
-            : [];
-    }
+    /// <summary>The design events game analytics has been sent in this run, each as "name:value" (they carry no parameters).</summary>
+    public IReadOnlyList<string> GameAnalyticsEvents() => AnalyticsEvents("game-analytics.jsonl");
 
     /// <summary>Runs until the level has ended, cleared or failed.</summary>
     public LevelOutcome RunUntilEnded(int maxFrames = 1800)
