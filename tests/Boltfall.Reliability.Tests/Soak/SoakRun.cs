@@ -319,7 +319,7 @@ internal sealed class SoakRun : IDisposable
     /// <summary>A screen the run has no answer for: left to open, then closed as its own close would.</summary>
     private void Other(UI_Base screen)
     {
-        if (!Ready(screen, () => false, ScreenFrames))
+        if (Ready(screen, () => false, ScreenFrames))
         {
             var name = screen.GetType().Name;
             Figures.OtherScreens[name] = Figures.OtherScreens.GetValueOrDefault(name) + 1;
